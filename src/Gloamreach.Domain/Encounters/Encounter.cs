@@ -1,0 +1,31 @@
+namespace Gloamreach.Domain;
+
+/// <summary>One game between two crews. It holds its own copies of both.</summary>
+[MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
+public sealed partial class Encounter
+{
+    public Guid Id { get; set; }
+    public string EncounterName { get; set; } = "";
+    public int SoulstonePool { get; set; }
+    public Crew? Player1Crew { get; set; }
+    public Crew? Player2Crew { get; set; }
+    public List<EncounterNote> Player1Notes { get; set; } = [];
+    public List<EncounterNote> Player2Notes { get; set; } = [];
+    public List<Guid> Player1ChosenSchemes { get; set; } = [];
+    public List<Guid> Player2ChosenSchemes { get; set; } = [];
+    public Guid FormatId { get; set; }
+    public Deployment? Deployment { get; set; }
+    public Strategy? Strategy { get; set; }
+    public List<Scheme> Schemes { get; set; } = [];
+    public EncounterConnectionType EncounterConnectionType { get; set; }
+}
+
+/// <summary>A player's note on the option of kind <see cref="EncounterType"/> named <see cref="Name"/>.</summary>
+[MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
+public sealed partial class EncounterNote
+{
+    public Guid Id { get; set; }
+    public string Note { get; set; } = "";
+    public EncounterType EncounterType { get; set; }
+    public string Name { get; set; } = "";
+}

@@ -1,0 +1,19 @@
+namespace Gloamreach.Domain;
+
+/// <summary>The version of one catalogue table. Only <see cref="CurrentVersion"/> is ever compared.</summary>
+[MemoryPackable]
+public readonly partial record struct Versioning(
+    string? TableName,
+    int CurrentVersion,
+    int PreviousVersion = 0,
+    DateTime LastSuccessfulCheck = default);
+
+/// <summary>The names of the catalogue's cloud tables, which also key their versions.</summary>
+public static class TableNames
+{
+    public const string Models = "Models";
+    public const string Upgrades = "Upgrades";
+    public const string Formats = "Formats";
+    public const string Reference = "Reference";
+    public const string Version = "Version";
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Gloamreach.Storage;
+
+/// <summary>Compares the running version with the one that last ran: a newer app brings its own catalogue.</summary>
+public sealed class AppVersion(string runningVersion, FileIOWrapper files, ErrorConsole console)
+{
+    private readonly decimal? _running =
+        decimal.TryParse(runningVersion, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <summary>The stored version; 0 until it has been read.</summary>
+    public decimal Stored { get; private set; }
+
+    public bool ShouldReloadResourceData => _running is not { } running || Stored < running;
+
+    internal void LoadAppVersion()
+    {
+        console.LogErrorMessageToScreen("Loading AppVersion...");
+        try
+        {
+            var stored = files.LoadAppVersionFromLocalStore();
+            Stored = stored == decimal.MinValue ? 1.0m : stored;
+            console.LogErrorMessageToScreen("AppVersion Loaded.");
+        }
+        catch (Exception failure)
+        {
+            console.LogErrorMessageToScreen("Error Loading App Version: " + failure.Message);
+        }
+    }
+
+    internal void SaveAppVersion()
+    {
+        var running = _running ?? throw new FormatException($"The app version \"{runningVersion}\" is not a decimal number.");
+        if (Stored < running)
+        {
+            files.SaveAppVersionToLocalStore(running);
+            Stored = running;
+        }
+    }
+}

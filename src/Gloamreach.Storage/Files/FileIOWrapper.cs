@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.Text;
+
+namespace Gloamreach.Storage;
+
+/// <summary>
+/// The files of the data folder, one per stored object. A failure is appended to the error log and passed on;
+/// a missing file is no failure.
+/// </summary>
+public sealed class FileIOWrapper(string folder, TimeProvider time)
+{
+    public const string APPVERSION_FILENAME = "AppVersion.bytes";
+    public const string VERSION_FILENAME = "Version.bytes";
+    public const string MODELS_FILENAME = "Models.bytes";
+    public const string UPGRADES_FILENAME = "Upgrades.bytes";
+    public const string FORMATS_FILENAME = "Formats.bytes";
+    public const string REFERENCES_FILENAME = "References.bytes";
+    public const string USERINFO_FILENAME = "UserInfo.bytes";
+    public const string USERDATA_FILENAME = "UserData.bytes";
+    public const string REFERENCE_IMAGE_NAMES_FILENAME = "ReferenceImageNames.bytes";
+    public const string BACKGROUND_IMAGE_NAMES_FILENAME = "BackgroundImageNames.bytes";
+    public const string LASTCHECK_FILENAME = "LastCheck.bytes";
+    public const string ERRORLOG_FILENAME = "ErrorLog.txt";
+    public const string MESSAGELOG_FILENAME = "MessageLog.txt";
+
+    private const string ReferenceImagesFolder = "ReferenceImages";
+    private const string BackgroundImagesFolder = "BackgroundImages";
+
+    private readonly Lock _logLock = new();
+
+    public string PathOf(string fileName) => Path.Combine(folder, fileName);
+
+    /// <summary>The stored app version, or <see cref="decimal.MinValue"/> when none is stored.</summary>
+    public decimal LoadAppVersionFromLocalStore() => Load(APPVERSION_FILENAME, whenMissing: decimal.MinValue);
+
+    public DateTime LoadLastSuccessfulVersionCheck() => Load(LASTCHECK_FILENAME, whenMissing: time.GetLocalNow().LocalDateTime);
+
+    public List<Versioning>? LoadVersionFromLocalStorage() => Load<List<Versioning>>(VERSION_FILENAME);
+
+    public List<ModelCard>? LoadModelsFromLocalStore() => Load<List<ModelCard>>(MODELS_FILENAME);
+
+    public List<Upgrade>? LoadUpgradesFromLocalStore() => Load<List<Upgrade>>(UPGRADES_FILENAME);
+
+    public List<Format>? LoadFormatsFromLocalStore() => Load<List<Format>>(FORMATS_FILENAME);
+
+    public List<Reference>? LoadReferencesFromLocalStore() => Load<List<Reference>>(REFERENCES_FILENAME);
+
+    public UserInfo? LoadUserInfoFromLocalStorage() => Load<UserInfo>(USERINFO_FILENAME);
+
+    public UserData? LoadUserDataFromLocalStore() => Load<UserData>(USERDATA_FILENAME);
+
+    public List<NamedImage>? LoadReferenceImagesFromLocalStore() => LoadImages(REFERENCE_IMAGE_NAMES_FILENAME, ReferenceImagesFolder);
+
+    public List<NamedImage> LoadBackgroundImagesFromLocalStore() => LoadImages(BACKGROUND_IMAGE_NAMES_FILENAME, BackgroundImagesFolder) ?? [];
+
+    /// <summary>A failure is only logged.</summary>
+    public void SaveAppVersionToLocalStore(decimal appVersion) => SaveOrLog(APPVERSION_FILENAME, appVersion);
+
+    /// <summary>A failure is only logged.</summary>
+    public void SaveVersionToLocalDataStore(List<Versioning> versions) => SaveOrLog(VERSION_FILENAME, versions);
+
+    public void SaveLastVersionCheckToLocalStore(DateTime lastCheck) => Save(LASTCHECK_FILENAME, lastCheck);
+
+    public void SaveModelsToLocalStore(List<ModelCard> models) => Save(MODELS_FILENAME, models);
+
+    public void SaveUpgradesToLocalStore(List<Upgrade> upgrades) => Save(UPGRADES_FILENAME, upgrades);
+
+    public void SaveFormatsToLocalStore(List<Format> formats) => Save(FORMATS_FILENAME, formats);
+
+    public void SaveReferencesToLocalStore(List<Reference> references) => Save(REFERENCES_FILENAME, references);
+
+    public void SaveUserInfoToLocalStore(UserInfo userInfo) => Save(USERINFO_FILENAME, userInfo);
+
+    public void SaveUserDataToLocalStore(UserData userData) => Save(USERDATA_FILENAME, userData);
+
+    public void SaveReferenceImagesToLocalStore(IReadOnlyList<NamedImage> images) =>
+        SaveImages(REFERENCE_IMAGE_NAMES_FILENAME, ReferenceImagesFolder, images);
+
+    public void SaveBackgroundImagesToLocalStore(IReadOnlyList<NamedImage> images) =>
+        SaveImages(BACKGROUND_IMAGE_NAMES_FILENAME, BackgroundImagesFolder, images);
+
+    public void DeleteUserInfoFromLocalStore() => Delete(USERINFO_FILENAME);
+
+    public void DeleteUserDataFromLocalStore() => Delete(USERDATA_FILENAME);
+
+    public void DeleteModelsFromLocalStore() => Delete(MODELS_FILENAME);
+
+    public void DeleteReferencesFromLocalStore() => Delete(REFERENCES_FILENAME);
+
+    public void DeleteAllLocalUserData()
+    {
+        DeleteUserInfoFromLocalStore();
+        DeleteUserDataFromLocalStore();
+    }
+
+    /// <summary>Renames a file that cannot be read, so that the next save does not destroy it, and says where it went.</summary>
+    public string KeepAside(string fileName) => Logged(() =>
+    {
+        var stamp = time.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = PathOf($"{fileName}.unreadable-{stamp}");
+        for (var copy = 2; Path.Exists(kept); copy++)
+        {
+            kept = PathOf($"{fileName}.unreadable-{stamp}-{copy}");
+        }
+
+        File.Move(PathOf(fileName), kept);
+        return kept;
+    });
+
+    /// <summary>Appends to the error log. Never throws: a full disk must not hide the failure being reported.</summary>
+    public void LogError(string errorMessage) => Append(ERRORLOG_FILENAME, errorMessage);
+
+    public void LogMessage(string message) => Append(MESSAGELOG_FILENAME, message);
+
+    private T? Load<T>(string fileName, T? whenMissing = default) => Logged(() =>
+        File.Exists(PathOf(fileName)) ? GraphSerializer.Deserialize<T>(File.ReadAllBytes(PathOf(fileName))) : whenMissing);
+
+    private void Save<T>(string fileName, T root) => Logged(() => AtomicFile.Write(PathOf(fileName), GraphSerializer.Serialize(root)));
+
+    private void SaveOrLog<T>(string fileName, T root)
+    {
+        try
+        {
+            Save(fileName, root);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Already in the error log; the next start repeats the work that this file would have saved.
+        }
+    }
+
+    private void Delete(string fileName) => Logged(() =>
+    {
+        if (Directory.Exists(folder))
+        {
+            File.Delete(PathOf(fileName));
+        }
+    });
+
+    private List<NamedImage>? LoadImages(string namesFile, string imageFolder)
+    {
+        var names = Load<List<string>>(namesFile);
+        return Logged(() => names?
+            .Where(name => !string.IsNullOrEmpty(name))
+            .Select(name => new NamedImage(name, File.ReadAllBytes(ImagePath(imageFolder, name))))
+            .ToList());
+    }
+
+    private void SaveImages(string namesFile, string imageFolder, IReadOnlyList<NamedImage> images)
+    {
+        // The names go last, so that they never list a picture that was refused or could not be written.
+        foreach (var image in images.Where(image => image.Name.Length > 0))
+        {
+            Logged(() => AtomicFile.Write(ImagePath(imageFolder, image.Name), image.ToJpeg()));
+        }
+
+        Save(namesFile, images.Select(image => image.Name).ToList());
+    }
+
+    private string ImagePath(string imageFolder, string name) =>
+        name.AsSpan().ContainsAny('/', '\\', ':') || name.Contains("..", StringComparison.Ordinal)
+            ? throw new ArgumentException($"The image name \"{name}\" is not a plain file name.")
+            : Path.Combine(folder, imageFolder, name);
+
+    private void Append(string fileName, string message)
+    {
+        var entry = string.Format(CultureInfo.CurrentCulture, "{0} - {1}", time.GetLocalNow().DateTime, message);
+        try
+        {
+            lock (_logLock)
+            {
+                Directory.CreateDirectory(folder);
+                File.AppendAllBytes(PathOf(fileName), Encoding.UTF32.GetBytes(entry));
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+
+    private void Logged(Action work) => Logged(() =>
+    {
+        work();
+        return true;
+    });
+
+    private T Logged<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure)
+        {
+            LogError(failure.Message);
+            throw;
+        }
+    }
+}

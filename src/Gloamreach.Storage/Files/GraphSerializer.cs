@@ -1,0 +1,92 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.Runtime.Serialization;
+using MemoryPack;
+
+namespace Gloamreach.Storage;
+
+/// <summary>
+/// The byte form of every local file and shipped resource: a mark, a root tag, the payload's length and its CRC-32,
+/// then the payload. The frame is checked first, so damaged bytes never reach the decoder; and the caller's type alone
+/// decides what is created, never the file.
+/// </summary>
+public static class GraphSerializer
+{
+    private const int TagOffset = 4;
+    private const int LengthOffset = 8;
+    private const int CrcOffset = 12;
+    private const int HeaderLength = 16;
+
+    // A root's position here is its stored tag: new roots go last.
+    private static readonly Type[] Roots =
+    [
+        typeof(decimal), typeof(DateTime), typeof(List<Versioning>), typeof(List<ModelCard>), typeof(List<Upgrade>),
+        typeof(List<Format>), typeof(List<Reference>), typeof(UserInfo), typeof(UserData), typeof(List<string>),
+    ];
+
+    private static ReadOnlySpan<byte> Mark => "GLRC"u8;
+
+    public static byte[] Serialize<T>(T root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var payload = MemoryPackSerializer.Serialize(root);
+        var bytes = GC.AllocateUninitializedArray<byte>(HeaderLength + payload.Length);
+        Mark.CopyTo(bytes);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(TagOffset), TagOf<T>());
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(LengthOffset), payload.Length);
+        payload.CopyTo(bytes, HeaderLength);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(CrcOffset), Checksum(bytes));
+        return bytes;
+    }
+
+    /// <exception cref="EndOfStreamException">The data is empty or ends early.</exception>
+    /// <exception cref="SerializationException">The data is damaged.</exception>
+    /// <exception cref="InvalidCastException">The data is sound but holds another kind of root.</exception>
+    public static T Deserialize<T>(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < HeaderLength)
+        {
+            throw new EndOfStreamException("The data is empty or ends early.");
+        }
+
+        if (!bytes.StartsWith(Mark))
+        {
+            throw new SerializationException("The data is not a Gloamreach file.");
+        }
+
+        if (BinaryPrimitives.ReadInt32LittleEndian(bytes[LengthOffset..]) > bytes.Length - HeaderLength)
+        {
+            throw new EndOfStreamException("The data ends early.");
+        }
+
+        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes[CrcOffset..]) != Checksum(bytes))
+        {
+            throw new SerializationException("The data is damaged.");
+        }
+
+        if (BinaryPrimitives.ReadInt32LittleEndian(bytes[TagOffset..]) != TagOf<T>())
+        {
+            throw new InvalidCastException("The file holds another kind of data.");
+        }
+
+        try
+        {
+            return MemoryPackSerializer.Deserialize<T>(bytes[HeaderLength..]) ?? throw new SerializationException("The data is empty.");
+        }
+        catch (MemoryPackSerializationException failure)
+        {
+            throw new SerializationException(failure.Message, failure);
+        }
+    }
+
+    private static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var crc = new Crc32();
+        crc.Append(bytes[..CrcOffset]);
+        crc.Append(bytes[HeaderLength..]);
+        return crc.GetCurrentHashAsUInt32();
+    }
+
+    private static int TagOf<T>() =>
+        Array.IndexOf(Roots, typeof(T)) is >= 0 and var tag ? tag : throw new NotSupportedException($"{typeof(T)} is not a stored root.");
+}

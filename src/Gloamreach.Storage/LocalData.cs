@@ -1,0 +1,81 @@
+namespace Gloamreach.Storage;
+
+/// <summary>Everything that the app keeps on this device, and the fixed order in which start-up loads it.</summary>
+public sealed class LocalData : IDisposable
+{
+    public LocalData(string dataFolder, string programFolder, string runningVersion, TimeProvider time)
+    {
+        Files = new FileIOWrapper(dataFolder, time);
+        Shipped = new ShippedResources(programFolder);
+        AppVersion = new AppVersion(runningVersion, Files, Console);
+        Versions = new TableVersions(Files, Shipped, LoadingLog, Console, time);
+        Images = new ImageStore(Files, Shipped, LoadingLog, Console);
+        Account = new UserInfoStore(Files, Console);
+        User = new UserDataStore(Files, LoadingLog, Console);
+    }
+
+    public LoadingLog LoadingLog { get; } = new();
+
+    public ErrorConsole Console { get; } = new();
+
+    public CatalogueStore Catalogue { get; } = new();
+
+    public FileIOWrapper Files { get; }
+
+    public ShippedResources Shipped { get; }
+
+    public AppVersion AppVersion { get; }
+
+    public TableVersions Versions { get; }
+
+    public ImageStore Images { get; }
+
+    public UserInfoStore Account { get; }
+
+    public UserDataStore User { get; }
+
+    /// <summary>Runs once. A step that fails is reported on the error console, and the steps after it still run.</summary>
+    public void LoadData()
+    {
+        LoadingLog.LogLoadingMessageToScreen("AppManager Loading...");
+        Action[] steps =
+        [
+            Images.LoadImages,
+            AppVersion.LoadAppVersion,
+            Versions.LoadLastVersionCheck,
+            Versions.LoadVersionFromLocalStorage,
+            LoadCatalogue,
+            Images.LoadReferenceImagesFromLocalStorage,
+            Account.LoadUserInfoFromLocalStorage,
+            () => User.LoadUserDataFromLocalStorage(Account.UserInfo.Id),
+            AppVersion.SaveAppVersion,
+        ];
+        foreach (var step in steps)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception failure)
+            {
+                Console.LogErrorMessageToScreen(failure.Message);
+            }
+        }
+    }
+
+    public void Dispose() => Images.Dispose();
+
+    private void LoadCatalogue()
+    {
+        var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
+        var reload = AppVersion.ShouldReloadResourceData;
+        var models = loader.LoadModelsFromLocalStorage(reload);
+        var upgrades = loader.LoadUpgradesFromLocalStorage(reload);
+        var formats = loader.LoadFormatsFromLocalStorage(reload);
+        var references = loader.LoadReferencesFromLocalStorage(reload);
+
+        // After the write-back, so that the patch is never stored; before the snapshot, which is never changed.
+        TournamentPackPatch.LoadAdditionalHarrowline2018Data(formats, Console);
+        Catalogue.Replace(models, upgrades, formats, references);
+    }
+}
