@@ -9,7 +9,7 @@ namespace Gloamreach.ContentPacker;
 internal sealed class ContentEntry(string file, string location, JsonElement json)
 {
     private static readonly string[] NamingMembers =
-        ["Name", "DisplayName", "FormatNameDisplay", "DeploymentName", "StrategyName", "Category", "Header", "TableName"];
+        ["Name", "DisplayName", "FormatNameDisplay", "DeploymentName", "StrategyName", "Category", "TableName"];
 
     private readonly HashSet<string> _readMembers = [];
     private readonly List<ContentEntry> _children = [];
