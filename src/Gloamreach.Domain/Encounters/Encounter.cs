@@ -2,7 +2,7 @@ namespace Gloamreach.Domain;
 
 /// <summary>One game between two crews. It holds its own copies of both.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
-public sealed partial class Encounter
+public sealed partial class Encounter : ISetupTarget
 {
     public Guid Id { get; set; }
     public string EncounterName { get; set; } = "";

@@ -2,7 +2,7 @@ namespace Gloamreach.Domain;
 
 /// <summary>A deployment, a strategy and schemes that the user saved under a name.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
-public sealed partial class UserFormat
+public sealed partial class UserFormat : ISetupTarget
 {
     public Guid Id { get; set; }
     public Guid FormatId { get; set; }
