@@ -1,0 +1,74 @@
+namespace Gloamreach.Sharing;
+
+/// <summary>Watches a camera until it sees a QR code.</summary>
+/// <param name="warn">Is told when the decoder itself fails; the scan goes on.</param>
+public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> warn)
+{
+    /// <summary>Decoding a whole frame is costly, so it is tried only this often.</summary>
+    public static readonly TimeSpan CheckThreshold = TimeSpan.FromSeconds(1.5);
+
+    private static readonly TimeSpan PreviewInterval = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>The text of the first code seen; null when there is no camera. However the scan ends, the camera is released.</summary>
+    /// <param name="preview">Is given each new frame, on the caller's synchronisation context.</param>
+    public async Task<string?> ScanAsync(Action<Picture> preview, CancellationToken cancellation)
+    {
+        await using var stream = await camera.OpenAsync(cancellation);
+        return stream is null ? null : await WatchAsync(stream, preview, cancellation);
+    }
+
+    private async Task<string> WatchAsync(IFrameStream stream, Action<Picture> preview, CancellationToken cancellation)
+    {
+        using var ticks = new PeriodicTimer(PreviewInterval, time);
+        var lastCheck = time.GetTimestamp();
+        byte[]? shown = null;
+        Picture? frame = null;
+        Task<string?>? check = null;
+        while (true)
+        {
+            var isDue = check is null && time.GetElapsedTime(lastCheck) >= CheckThreshold;
+            if (stream.LatestFrame() is { } latest && latest != shown)
+            {
+                shown = latest;
+                frame = await Task.Run(() => Picture.Decode(latest), cancellation);
+                if (frame is not null)
+                {
+                    preview(frame);
+                }
+            }
+
+            if (isDue && frame is not null)
+            {
+                lastCheck = time.GetTimestamp();
+                check = CheckAsync(frame, cancellation);
+            }
+
+            // The preview goes on while a frame is being decoded.
+            var tick = ticks.WaitForNextTickAsync(cancellation).AsTask();
+            if (check is not null && await Task.WhenAny(check, tick) == check)
+            {
+                if (await check is { } text)
+                {
+                    return text;
+                }
+
+                check = null;
+            }
+
+            await tick;
+        }
+    }
+
+    private async Task<string?> CheckAsync(Picture frame, CancellationToken cancellation)
+    {
+        try
+        {
+            return await Task.Run(() => QrDecoder.Decode(frame), cancellation);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            warn(failure.Message);
+            return null;
+        }
+    }
+}

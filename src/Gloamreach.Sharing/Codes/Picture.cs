@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Gloamreach.Sharing;
+
+/// <summary>An opaque picture: rows from the top, four bytes a pixel in the order blue, green, red, alpha.</summary>
+public sealed record Picture(int Width, int Height, byte[] Pixels)
+{
+    /// <summary>Reads a PNG, JPEG or BMP file's bytes; null when they are no picture. Transparent parts become white.</summary>
+    public static Picture? Decode(byte[] file)
+    {
+        using var image = file.Length == 0 ? null : SKImage.FromEncodedData(file);
+        return image is null ? null : Draw(image, image.Width, image.Height);
+    }
+
+    internal Picture Scaled(double factor)
+    {
+        using var image = SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
+        return Draw(image, Math.Max(1, (int)(Width * factor)), Math.Max(1, (int)(Height * factor)));
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    private static Picture Draw(SKImage image, int width, int height)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.White);
+        canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        return new Picture(width, height, bitmap.Bytes);
+    }
+}
