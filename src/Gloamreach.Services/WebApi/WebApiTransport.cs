@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+
+namespace Gloamreach.Services;
+
+/// <summary>
+/// Sends requests to the web API's scripts. A request never throws and is never repeated: it ends in the answer's text or
+/// in an error text. Ids, numbers, flags, enumerations and dates are passed as they are and written the API's way here.
+/// </summary>
+public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) : IDisposable
+{
+    public const string NoServer = "No server is set up for online features.";
+
+    private readonly Lock _lock = new();
+
+    // Made at the first request, so that start-up does not load the HTTP stack.
+    private HttpClient? _client;
+
+    public Task<Answer<string>> Get(string script, params (string Name, object? Value)[] query)
+    {
+        var pairs = query.Select(field => $"{field.Name}={Uri.EscapeDataString(ToText(field.Value))}");
+        return Send($"{script}?{string.Join('&', pairs)}", form: null);
+    }
+
+    public Task<Answer<string>> Post(string script, params (string Name, object? Value)[] form) =>
+        Send(script, [.. form.Select(field => KeyValuePair.Create(field.Name, ToText(field.Value)))]);
+
+    public void Dispose() => _client?.Dispose();
+
+    private static string ToText(object? value) => value switch
+    {
+        bool flag => flag ? "1" : "0",
+        Enum member => member.ToString("D"),
+        DateTime date => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+
+    private async Task<Answer<string>> Send(string path, KeyValuePair<string, string>[]? form)
+    {
+        if (!Uri.TryCreate($"{settings.Root.TrimEnd('/')}/{path}", UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https"))
+        {
+            return Answer.Failure<string>(NoServer);
+        }
+
+        try
+        {
+            return await RequestTimeout.Run(time, token => Exchange(address, form, token)).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException or TimeoutException or ObjectDisposedException)
+        {
+            return Answer.Failure<string>(failure.Message);
+        }
+    }
+
+    private async Task<Answer<string>> Exchange(Uri address, KeyValuePair<string, string>[]? form, CancellationToken token)
+    {
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
+        request.Content = form is null ? null : new FormUrlEncodedContent(form);
+        using var response = await Client().SendAsync(request, token);
+        if (!response.IsSuccessStatusCode)
+        {
+            return Answer.Failure<string>($"The server answered with status {(int)response.StatusCode} ({response.ReasonPhrase}).");
+        }
+
+        // A script saved with a byte-order mark sends it in front of every answer.
+        return Answer.Of(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(token)).TrimStart('\uFEFF'));
+    }
+
+    private HttpClient Client()
+    {
+        lock (_lock)
+        {
+            return _client ??= new HttpClient();
+        }
+    }
+}
