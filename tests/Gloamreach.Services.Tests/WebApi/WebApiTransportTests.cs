@@ -1,0 +1,74 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Gloamreach.Services.Tests;
+
+public sealed class WebApiTransportTests
+{
+    private readonly FakeTimeProvider _time = new();
+
+    [Fact]
+    public async Task ValuesTravelInOrderAndInTheApisForms()
+    {
+        await using var api = await DevWebApi.Start();
+        using var transport = new WebApiTransport(new WebApiSettings { Root = api.Root + "/" }, _time);
+        api.Get("Echo.php", request => request.Text("Text"));
+        const string awkward = "a&b=c +ü%20#";
+
+        var echoed = await transport.Get("Echo.php", ("Text", awkward));
+        await transport.Post(
+            "Save.php", ("B", true), ("A", Faction.Bogwhits), ("N", int.MinValue), ("D", new DateTime(2026, 3, 4)), ("T", null));
+
+        Assert.Equal(Answer.Of(awkward), echoed);
+        Assert.Equal("POST Save.php B=1&A=6&N=-2147483648&D=2026-03-04&T=", api.Requests[^1].ToString());
+    }
+
+    [Fact]
+    public async Task SilenceBecomesAnErrorAfterThirtySeconds()
+    {
+        await using var api = await DevWebApi.Start();
+        using var transport = new WebApiTransport(new WebApiSettings { Root = api.Root }, _time);
+        var silence = api.Break("Slow.php", Fault.Silence);
+
+        var request = transport.Get("Slow.php");
+        await silence.Reached;
+        _time.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(RequestTimeout.Message, (await request).Error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc")]
+    [InlineData("example.org/Scripts/php")]
+    public async Task WithoutAWebAddressARequestFailsAtOnce(string root)
+    {
+        using var transport = new WebApiTransport(new WebApiSettings { Root = root }, _time);
+
+        Assert.Equal(WebApiTransport.NoServer, (await transport.Post("SaveCrew.php")).Error);
+    }
+
+    [Theory]
+    [InlineData("""[{"Name":"Night Watch","Extra":1},{"name":"wrong case"}]""", "", "Night Watch|")]
+    [InlineData("[]", "", "")]
+    [InlineData("  ", "", null)]
+    [InlineData("null", "", null)]
+    [InlineData("[null]", Answer.Unreadable, null)]
+    [InlineData("""{"Name":"no array"}""", Answer.Unreadable, null)]
+    [InlineData("<html>", Answer.Unreadable, null)]
+    public void RowsAreReadExactlyWithTheirSpaces(string json, string error, string? names)
+    {
+        var rows = Answer.Of(json).ReadRows<JsonCrew>();
+
+        Assert.Equal(error, rows.Error);
+        Assert.Equal(names, rows.Value is null ? null : string.Join('|', rows.Value.Select(row => row.Name)));
+    }
+
+    [Fact]
+    public void RelaxedReadingIgnoresLetterCaseAndKeepsDefaultsForNulls()
+    {
+        var tournament = Answer.Of("""{"players":null,"runningevent":{"NAME":"Dusk Open"}}""").ReadRelaxed<Tournament>().Value!;
+
+        Assert.Empty(tournament.Players);
+        Assert.Equal("Dusk Open", tournament.RunningEvent!.Name);
+    }
+}
