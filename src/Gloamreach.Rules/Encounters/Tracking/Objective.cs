@@ -1,0 +1,55 @@
+namespace Gloamreach.Rules;
+
+/// <summary>One player's stake in the strategy or in one scheme: their victory points and their notes. It edits the encounter.</summary>
+public abstract class Objective(Encounter encounter, Player player)
+{
+    public Player Player => player;
+
+    public abstract string Name { get; }
+
+    public abstract DisplayText DisplayText { get; }
+
+    public abstract int Cap { get; }
+
+    public abstract int Points { get; protected set; }
+
+    /// <summary>In stored order. A note belongs to an option by its kind and its name.</summary>
+    public IEnumerable<EncounterNote> Notes =>
+        Encounter.NotesOf(Player).Where(note => note.EncounterType == EncounterType && note.Name == Name);
+
+    protected Encounter Encounter => encounter;
+
+    protected abstract EncounterType EncounterType { get; }
+
+    public bool CanModifyVictoryPoints(int step) => Stepped(step) != Points;
+
+    public void ModifyVictoryPoints(int step) => Points = Stepped(step);
+
+    /// <returns>The new note, or none when the text is empty.</returns>
+    public EncounterNote? AddNote(string text)
+    {
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        var note = new EncounterNote { Id = Guid.NewGuid(), Note = text, EncounterType = EncounterType, Name = Name };
+        Encounter.NotesOf(Player).Add(note);
+        return note;
+    }
+
+    /// <summary>The note keeps its id and moves to the end of the stored list. An empty text changes nothing.</summary>
+    public void EditNote(EncounterNote note, string text)
+    {
+        var notes = Encounter.NotesOf(Player);
+        if (text.Length > 0 && notes.Remove(note))
+        {
+            note.Note = text;
+            notes.Add(note);
+        }
+    }
+
+    public void DeleteNote(EncounterNote note) => Encounter.NotesOf(Player).Remove(note);
+
+    private int Stepped(int step) => (int)Math.Clamp((long)Points + step, 0, Cap);
+}
