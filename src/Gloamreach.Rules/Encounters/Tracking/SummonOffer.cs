@@ -8,5 +8,9 @@ public static class SummonOffer
 
     /// <summary>The models of a station that belong to any of the factions, in catalogue order. No faction means all of them.</summary>
     public static List<ModelCard> Models(Catalogue catalogue, Station station, IReadOnlyCollection<Faction> factions) =>
-        [.. catalogue.Models.Where(model => model.Station == station && (factions.Count == 0 || model.Factions.Exists(factions.Contains)))];
+    [
+        .. catalogue.Models
+            .Where(model => model.Station == station)
+            .Where(model => factions.Count == 0 || model.Factions.Exists(factions.Contains)),
+    ];
 }
