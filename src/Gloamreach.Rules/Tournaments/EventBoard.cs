@@ -1,0 +1,52 @@
+namespace Gloamreach.Rules;
+
+/// <summary>One player's table in the running round. The names come from a server and are never markup.</summary>
+public sealed record PairingLine(int Table, string Player, string Opponent, bool IsUser);
+
+public sealed record StandingLine(int Rank, string Name, bool IsUser);
+
+/// <summary>What the event panel shows of an event.</summary>
+/// <param name="RunningRound">Null between rounds, when there are no pairings.</param>
+/// <param name="Pairings">By last name, so each pairing is listed twice: once from either side.</param>
+public sealed record EventBoard(
+    Guid TournamentId,
+    string EventName,
+    int? RunningRound,
+    TimeSpan RoundTime,
+    IReadOnlyList<PairingLine> Pairings,
+    IReadOnlyList<StandingLine> Standings)
+{
+    /// <exception cref="EventDataException">The event has no settings, or a player's pairing cannot be resolved.</exception>
+    public static EventBoard Of(Tournament tournament, Guid userId)
+    {
+        var settings = tournament.Settings();
+        var round = tournament.RunningRound();
+        var players = (round is null ? tournament.Players : tournament.Players.ToSortAlphabetical()).FindAll(player => player.IsAvailable);
+        var standings =
+            from player in players
+            where player.UserInfo is not null
+            orderby player.Rank
+            select new StandingLine(player.Rank, $"{player.UserInfo!.FirstName} {player.UserInfo.LastName}", player.Player_Id == userId);
+        var pairings = round is null ? [] : players.ConvertAll(player => PairingOf(player, round));
+        return new EventBoard(tournament.Id, settings.Name ?? "", round?.Number, settings.TotalRoundTime, pairings, [.. standings]);
+
+        PairingLine PairingOf(TournamentPlayer player, Round running)
+        {
+            var (table, opponent) = tournament.SeatOf(player.Player_Id, running);
+            var against = opponent is null ? InPlaceOfOpponent(player, running) : ListedName(opponent);
+            return new PairingLine(table, ListedName(player), against, player.Player_Id == userId);
+        }
+    }
+
+    private static string ListedName(TournamentPlayer player) =>
+        player.UserInfo is { } account ? $"{account.LastName}, {account.FirstName}" : "Missing Player Name";
+
+    private static string InPlaceOfOpponent(TournamentPlayer player, Round round) =>
+        player.RoundsInfo.Find(result => result.RoundNumber == round.Number) switch
+        {
+            null => "Missing Player Info",
+            { IsGivenBye: true } => "BYE",
+            { HasPlayedRinger: true } => "RINGER",
+            _ => "",
+        };
+}
