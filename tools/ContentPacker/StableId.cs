@@ -4,7 +4,7 @@ using System.Text;
 namespace Gloamreach.ContentPacker;
 
 /// <summary>Derives ids from names. Saved crews and QR codes hold these ids, so the derivation must never change.</summary>
-internal static class StableId
+public static class StableId
 {
     public static Guid For(string kind, string name)
     {
