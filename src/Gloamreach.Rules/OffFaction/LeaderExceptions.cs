@@ -1,0 +1,156 @@
+using static Gloamreach.Rules.Groups;
+
+namespace Gloamreach.Rules;
+
+/// <summary>The off-faction exceptions that only a crew with a leader has.</summary>
+internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowList allowed, Findings findings)
+{
+    private static readonly (string Keyword, string Leader)[] KeywordLeaders =
+    [
+        (Keywords.NinthLotus, ModelNames.Yorishi),
+        (Keywords.Foundry, ModelNames.QiaoLirun),
+        (Keywords.Darkened, ModelNames.AnselmVorrow),
+        (Keywords.Retainer, ModelNames.ShenKaolu),
+        (Keywords.BlackSheep, ModelNames.EmoryRuskwood),
+        (Keywords.Guardsman, ModelNames.EmoryRuskwood),
+    ];
+
+    /// <summary>Models that bring a group along, whether they lead or are hired.</summary>
+    private static readonly (string Model, Func<ModelCard, bool> Group)[] Followings =
+    [
+        (ModelNames.Daskin, card => card.IsMercenary || card.HasKeywordContaining(Keywords.Beast)),
+        (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
+        (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),
+        (ModelNames.Drassik, Carrying(Keywords.DuskmeetSeven)),
+        (ModelNames.OsrithOfTheVoid, Named(ModelNames.VoidSkitterling, ModelNames.TheVaskerilBeast)),
+    ];
+
+    public void Apply()
+    {
+        foreach (var (_, group) in Followings.Where(row => allowed.IsLeaderOrHired(row.Model)))
+        {
+            allowed.Add(group);
+        }
+
+        AllowLeadersKeyword();
+        AllowQuennasVoid();
+        AllowMercenariesAndEnthralled();
+        AllowGurneyVolunteers();
+        AllowShowgirls();
+    }
+
+    private static bool IsEnthralled(ModelCard card) => card.HasLowWillpower() && card.HasKeywordContaining(Keywords.Living);
+
+    private static bool IsVolunteer(ModelCard card) =>
+        (card.HasKeywordContaining(Keywords.Academic) || card.HasKeywordContaining(Keywords.Beast))
+        && !card.HasKeywordContaining(Keywords.Urchlet);
+
+    private static bool IsShowgirl(ModelCard card) => !card.IsTotem && card.HasKeywordContaining(Keywords.Showgirl);
+
+    private static bool IsSurchargedMercenary(Hire member) => member.Card.IsMercenary && member.PaysSurcharge;
+
+    private void AllowLeadersKeyword()
+    {
+        var keyword = KeywordLeaders
+            .Where(row => crew.Catalogue.FindModel(row.Leader) is { } card && leader.AnswersTo(card.Id))
+            .Select(row => row.Keyword)
+            .FirstOrDefault();
+        if (keyword is null)
+        {
+            return;
+        }
+
+        var group = leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley
+            ? card => card.HasKeywordContaining(Keywords.BlackSheep) || card.HasKeywordContaining(Keywords.Guardsman)
+            : Carrying(keyword);
+        allowed.AddCapped(group, allowed.CountOffFaction(group));
+    }
+
+    private void AllowQuennasVoid()
+    {
+        if (allowed.IsLeaderOrHired(ModelNames.Quenna))
+        {
+            var group = Carrying(Keywords.Void);
+            allowed.AddCapped(group, allowed.CountOffFaction(group), new("Quenna - Void Models", "You have more void models than are allowed."));
+        }
+    }
+
+    /// <summary>Any leader may hire mercenaries; Vashoula shares their places with the weak-willed Living.</summary>
+    private void AllowMercenariesAndEnthralled()
+    {
+        if (!crew.IsLedBy(crew.Index.FindHireable(ModelNames.Vashoula)))
+        {
+            allowed.AddMercenaries();
+        }
+        else if (crew.HasRuleTitle(RuleTitles.SloughwaterLackeys))
+        {
+            var others = allowed.CountOffFaction(card => IsEnthralled(card) && !card.HasKeywordContaining(Keywords.Fenghast));
+            if (others + allowed.CountOffFaction(card => card.IsMercenary) <= 1)
+            {
+                allowed.Add(IsEnthralled);
+            }
+
+            allowed.AddMercenaries();
+        }
+        else
+        {
+            ReportVashoulasHires();
+            if (crew.Members.Count(member => member.PaysSurcharge) <= 1)
+            {
+                allowed.Add(IsEnthralled);
+                allowed.AddMercenaries();
+            }
+        }
+    }
+
+    private void ReportVashoulasHires()
+    {
+        if (allowed.CountOffFaction(card => card.HasKeyword(Keywords.Fenghast) && !IsEnthralled(card)) >= 1
+            || allowed.CountOffFaction(card => card.HasKeywordContaining(Keywords.Fenghast) && IsEnthralled(card)) >= 3)
+        {
+            findings.AddViolation("HiredFenghastCountViolation", "Your crew has fenghast models than are not allowed.");
+        }
+
+        if (allowed.CountOffFaction(IsEnthralled) >= 3)
+        {
+            findings.AddViolation("HiredEnthralledCountViolation", "Your crew has more enthralled models than are not allowed.");
+        }
+    }
+
+    private void AllowGurneyVolunteers()
+    {
+        if (!crew.LeaderHolds(UpgradeNames.GurneyVolunteers))
+        {
+            return;
+        }
+
+        var isTimed = crew.LeaderHolds(UpgradeNames.UnderTheStopwatch);
+        bool InGroup(ModelCard card) => IsVolunteer(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
+        allowed.AddCapped(
+            InGroup,
+            allowed.HiredOffFaction(InGroup).Count(member => isTimed || !IsSurchargedMercenary(member)),
+            new("Gurney Volunteers - Count", "You have more models with the Academic and/or Beast characteristic than allowed."));
+    }
+
+    private void AllowShowgirls()
+    {
+        if (!crew.LeaderHolds(UpgradeNames.AkaCorvianPellock))
+        {
+            return;
+        }
+
+        // The crew's own faction counts here too.
+        var living = crew.Members
+            .Where(member => member.Card.IsHireable && IsShowgirl(member.Card) && member.Card.HasKeywordContaining(Keywords.Living))
+            .ToList();
+        var surcharged = living.Count(IsSurchargedMercenary);
+        allowed.AddCapped(
+            IsShowgirl,
+            living.Count - surcharged,
+            new("AKA, Corvion Pellock - Count", "You have more models with the Living Showgirl characteristic than allowed."));
+        if (surcharged < 2)
+        {
+            allowed.AddMercenaries();
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Gloamreach.Rules;
+
+/// <summary>What the rules ask of a single card. Every comparison is case-sensitive.</summary>
+internal static class CardQueries
+{
+    public static bool IsOf(this ModelCard card, Faction faction) => card.Factions.Contains(faction);
+
+    public static bool NameContains(this ModelCard card, string text) => card.Name.Contains(text, StringComparison.Ordinal);
+
+    /// <summary>The id that a card shares with its alternates.</summary>
+    public static Guid BaseId(this ModelCard card) => card.ReferenceModel == Guid.Empty ? card.Id : card.ReferenceModel;
+
+    /// <summary>Whether the id is the card's own or that of the card it is an alternate of.</summary>
+    public static bool AnswersTo(this ModelCard card, Guid id) => card.Id == id || card.ReferenceModel == id;
+
+    public static bool HasKeyword(this ModelCard card, string keyword) =>
+        card.Characteristics.Exists(characteristic => characteristic.DisplayName == keyword);
+
+    public static bool HasKeywordContaining(this ModelCard card, string text) =>
+        card.Characteristics.Exists(characteristic => characteristic.Contains(text));
+
+    /// <summary>An Academic or a Beast by a characteristic that does not itself say Urchlet.</summary>
+    public static bool HasKeywordBesidesUrchlet(this ModelCard card, string text) =>
+        card.Characteristics.Exists(characteristic => characteristic.Contains(text) && !characteristic.Contains(Keywords.Urchlet));
+
+    public static bool HasLowWillpower(this ModelCard card) => card.Willpower is [>= '0' and <= '4'];
+
+    public static bool Includes(this IEnumerable<Upgrade> upgrades, string name) => upgrades.Any(upgrade => upgrade.Name == name);
+
+    public static bool NameContains(this Upgrade upgrade, string text) => upgrade.Name.Contains(text, StringComparison.Ordinal);
+
+    public static bool Has(this Upgrade upgrade, Predicate<UpgradeRestriction> test) => upgrade.Restrictions.Exists(test);
+
+    public static bool Has(this Upgrade upgrade, UpgradeRestrictionType type) => upgrade.Has(rule => rule.RestrictionType == type);
+
+    /// <summary>Whether a restriction asks for a characteristic, rather than forbids one.</summary>
+    public static bool RequiresKeyword(this Upgrade upgrade) => upgrade.Has(rule =>
+        rule is { RestrictionType: UpgradeRestrictionType.Characteristic, CharacteristicRestrictions: not null, IsNot: false });
+
+    public static bool RequiresModel(this Upgrade upgrade) =>
+        upgrade.Has(rule => rule is { RestrictionType: UpgradeRestrictionType.Model, ModelRestriction: not null, IsNot: false });
+
+    public static bool TakesNoSlot(this Upgrade upgrade) => UpgradeNames.UpgradesNoLimitRestriction.Contains(upgrade.Name);
+
+    public static bool HasRuleTitle(this Upgrade upgrade, string title) =>
+        upgrade.UpgradeText.Exists(block => block.RuleText.Exists(group => group.MainText?.DisplayName == title));
+
+    public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
+
+    /// <summary>Whether the restriction lists the card or the card it is an alternate of.</summary>
+    public static bool Lists(this UpgradeRestriction rule, ModelCard card) => rule.Lists(card.Id) || rule.Lists(card.ReferenceModel);
+
+    public static bool DisplayContains(this UpgradeRestriction rule, string text) => rule.Display.Contains(text, StringComparison.Ordinal);
+
+    // A characteristic is a value, so one that was never filled in has no name.
+    private static bool Contains(this Characteristic characteristic, string text) =>
+        characteristic.DisplayName?.Contains(text, StringComparison.Ordinal) == true;
+}

@@ -1,0 +1,62 @@
+namespace Gloamreach.Rules;
+
+/// <summary>The views of one catalogue snapshot that every validation walks, each in catalogue order.</summary>
+internal sealed class CatalogueIndex
+{
+    private readonly Dictionary<ModelCard, int> _positions = [];
+    private readonly ILookup<string, ModelCard> _hireableByName;
+    private readonly ILookup<string, Upgrade> _upgradesByName;
+    private readonly ILookup<Faction, Upgrade> _upgradesByFaction;
+    private readonly ILookup<UpgradeRestrictionType, Upgrade> _upgradesByRestriction;
+    private readonly Dictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
+    private readonly Dictionary<Faction, ModelCard[]> _offFactionModels = [];
+
+    public CatalogueIndex(Catalogue catalogue)
+    {
+        Catalogue = catalogue;
+        foreach (var card in catalogue.Models)
+        {
+            _positions.TryAdd(card, _positions.Count);
+        }
+
+        HireableModels = [.. catalogue.Models.Where(card => card.IsHireable)];
+        Totems = [.. catalogue.Models.Where(card => card.IsTotem)];
+        _hireableByName = HireableModels.ToLookup(card => card.Name);
+        _upgradesByName = catalogue.Upgrades.ToLookup(upgrade => upgrade.Name);
+        _upgradesByFaction = UpgradesBy(upgrade => upgrade.Factions);
+        _upgradesByRestriction = UpgradesBy(upgrade => upgrade.Restrictions.Select(rule => rule.RestrictionType));
+        DealAtTheDuskmeet = catalogue.Upgrades.FirstOrDefault(upgrade => upgrade.NameContains(UpgradeNames.DealAtTheDuskmeet));
+    }
+
+    public Catalogue Catalogue { get; }
+
+    public ModelCard[] HireableModels { get; }
+
+    /// <summary>Every totem, hireable or not.</summary>
+    public ModelCard[] Totems { get; }
+
+    public Upgrade? DealAtTheDuskmeet { get; }
+
+    public int PositionOf(ModelCard card) => _positions[card];
+
+    public ModelCard? FindHireable(string name) => _hireableByName[name].FirstOrDefault();
+
+    public ModelCard[] HireableOffFactionModels(Faction faction) =>
+        Remember(_offFactionModels, faction, HireableModels.Where(card => !card.IsOf(faction)));
+
+    public IEnumerable<Upgrade> UpgradesNamed(string name) => _upgradesByName[name];
+
+    public IEnumerable<Upgrade> UpgradesOf(Faction faction) => _upgradesByFaction[faction];
+
+    public IEnumerable<Upgrade> UpgradesWith(UpgradeRestrictionType type) => _upgradesByRestriction[type];
+
+    public Upgrade[] UpgradesOf(Faction faction, UpgradeRestrictionType type) =>
+        Remember(_restrictedUpgrades, (faction, type), UpgradesOf(faction).Where(upgrade => upgrade.Has(type)));
+
+    private static T[] Remember<TKey, T>(Dictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
+        where TKey : notnull => views.TryGetValue(key, out var view) ? view : views[key] = [.. query];
+
+    private ILookup<TKey, Upgrade> UpgradesBy<TKey>(Func<Upgrade, IEnumerable<TKey>> keysOf) => Catalogue.Upgrades
+        .SelectMany(upgrade => keysOf(upgrade).Distinct(), (upgrade, key) => (upgrade, key))
+        .ToLookup(entry => entry.key, entry => entry.upgrade);
+}
