@@ -28,10 +28,11 @@ internal sealed class RestrictionCompiler(CharacteristicIndex characteristics, R
     {
         UpgradeRestrictionType.Characteristic => ReadCharacteristics(entry, restriction),
         UpgradeRestrictionType.Model => ReadModels(entry, restriction),
-        UpgradeRestrictionType.CharacteristicOrModel => $"{ReadCharacteristics(entry, restriction)} or {ReadModels(entry, restriction)}",
+        UpgradeRestrictionType.CharacteristicOrModel =>
+            $"{ReadCharacteristics(entry, restriction)} or {ReadModels(entry, restriction)}",
         UpgradeRestrictionType.ModelLeader => $"Led by {ReadModels(entry, restriction)}",
         UpgradeRestrictionType.Ability => $"Has {ReadAbilities(entry, restriction)}",
-        UpgradeRestrictionType.Rarity => $"Rarity {restriction.Rarity = entry.Number("Rarity")}",
+        UpgradeRestrictionType.Rarity => ReadRarity(entry, restriction),
         UpgradeRestrictionType.None => entry.Text("Display"),
         _ => restriction.RestrictionType.ToString(),
     };
@@ -52,8 +53,15 @@ internal sealed class RestrictionCompiler(CharacteristicIndex characteristics, R
 
     private string ReadAbilities(ContentEntry entry, UpgradeRestriction restriction)
     {
-        restriction.AbilityRestrictions = entry.FilledList("AbilityRestrictions").ConvertAll(name => rules.FindAbility(name).DisplayName);
+        var named = entry.FilledList("AbilityRestrictions").ConvertAll(rules.FindAbility);
+        restriction.AbilityRestrictions = named.ConvertAll(ability => ability.DisplayName);
         return AnyOf(restriction.AbilityRestrictions);
+    }
+
+    private static string ReadRarity(ContentEntry entry, UpgradeRestriction restriction)
+    {
+        restriction.Rarity = entry.Number("Rarity");
+        return $"Rarity {restriction.Rarity}";
     }
 
     private static string AnyOf(IEnumerable<string> names) => string.Join(" or ", names);

@@ -28,21 +28,21 @@ internal sealed class RuleIndex
         _abilities.Contains(reference.AsText()) ? _abilities.Find(reference).Id : _actions.Find(reference).Id;
 
     /// <summary>Each card gets records of its own, numbered in the order written.</summary>
-    public List<Ability> AbilitiesOf(List<ContentEntry> entries) =>
-    [
-        .. entries.Select(entry => entry.IsText ? _abilities.Find(entry) : AddAbility(entry)).Select((ability, index) => new Ability
+    public List<Ability> AbilitiesOf(List<ContentEntry> entries) => entries
+        .Select(entry => entry.IsText ? _abilities.Find(entry) : AddAbility(entry))
+        .Select((ability, index) => new Ability
         {
             Id = ability.Id,
             DisplayName = ability.DisplayName,
             AbilityText = ability.AbilityText,
             SortNumber = index + 1,
-        }),
-    ];
+        })
+        .ToList();
 
     /// <inheritdoc cref="AbilitiesOf"/>
-    public List<CardAction> ActionsOf(List<ContentEntry> entries, ActionType type) =>
-    [
-        .. entries.Select(entry => entry.IsText ? FindAction(entry, type) : AddAction(entry, type)).Select((action, index) => new CardAction
+    public List<CardAction> ActionsOf(List<ContentEntry> entries, ActionType type) => entries
+        .Select(entry => entry.IsText ? FindAction(entry, type) : AddAction(entry, type))
+        .Select((action, index) => new CardAction
         {
             Id = action.Id,
             DisplayName = action.DisplayName,
@@ -50,8 +50,8 @@ internal sealed class RuleIndex
             Triggers = action.Triggers,
             ActionType = type,
             SortNumber = index + 1,
-        }),
-    ];
+        })
+        .ToList();
 
     private CardAction FindAction(ContentEntry reference, ActionType type) =>
         _actions.Find(reference) is var action && action.ActionType == type

@@ -6,7 +6,8 @@ internal sealed class UpgradeCompiler(RestrictionCompiler restrictions, RuleInde
     private readonly CardIdentity _identity = new("upgrade");
     private readonly NameIndex<Upgrade> _byName = new("upgrade");
 
-    public List<Upgrade> Compile(ContentFolder content) => [.. content.FilesIn("upgrades").SelectMany(file => file.AsList()).Select(Read)];
+    public List<Upgrade> Compile(ContentFolder content) =>
+        [.. content.FilesIn("upgrades").SelectMany(file => file.AsList()).Select(Read)];
 
     private Upgrade Read(ContentEntry entry)
     {
@@ -20,7 +21,7 @@ internal sealed class UpgradeCompiler(RestrictionCompiler restrictions, RuleInde
             MainFaction = entry.Choice<Faction>("MainFaction"),
             IsAvailableInEncounter = entry.Flag("IsAvailableInEncounter"),
             IsRemovedFromHiring = entry.Flag("IsRemovedFromHiring"),
-            Restrictions = [.. entry.List("Restrictions").Select((restriction, index) => restrictions.Compile(restriction, id, index + 1))],
+            Restrictions = [.. entry.List("Restrictions").Select((each, index) => restrictions.Compile(each, id, index + 1))],
             UpgradeText = [.. entry.FilledList("UpgradeText").Select((block, index) => ReadBlock(block, id, index + 1))],
         };
         return _byName.Add(upgrade.Name, upgrade, entry);
