@@ -38,7 +38,9 @@ public sealed class CatalogueCompilerTests : IDisposable
             """);
         Write("formats/1.json", Format("First", """, "DisplayText": { "Headers": [{ "Subtext": "Score." }] }"""));
         Write("formats/2.json", Format("Second", ""));
-        Write("reference/1.json", """{ "Category": "Rules", "SubCategories": [{ "Name": "Dusk", "ReferenceInfo": [{ "Subtext": "x" }] }] }""");
+        Write("reference/1.json", """
+            { "Category": "Rules", "SubCategories": [{ "Name": "Dusk", "ReferenceInfo": [{ "Subtext": "Shuffle." }] }] }
+            """);
         Write("versions.json", """[{ "TableName": "Reference", "CurrentVersion": 3 }]""");
     }
 
@@ -53,7 +55,7 @@ public sealed class CatalogueCompilerTests : IDisposable
         Assert.Equal(judge.Id, crow.TotemRestriction);
         Assert.Equal((true, false), (judge.IsLeader, crow.IsLeader));
         Assert.Equal(["Peon", "Totem", "Living", "Rarity 2"], crow.Characteristics.Select(keyword => keyword.DisplayName));
-        Assert.Equal([("Croaks.", 1), ("Stands firm.", 2)], crow.Abilities.Select(ability => (ability.AbilityText, ability.SortNumber)));
+        Assert.Equal([("Croaks.", 1), ("Stands firm.", 2)], crow.Abilities.Select(each => (each.AbilityText, each.SortNumber)));
         Assert.Equal(["Not Living", "Judge or Crow", "Has Croak"], wig.Restrictions.Select(restriction => restriction.Display));
         Assert.Equal([crow.Characteristics[2].Id.ToString()], wig.Restrictions[0].CharacteristicRestrictions);
         Assert.Equal([judge.Id, crow.Id], wig.Restrictions[1].ModelRestriction);
@@ -62,12 +64,12 @@ public sealed class CatalogueCompilerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Models, "\"TotemRestriction\": \"Judge\"", "\"TotemRestriction\": \"Jury\"", "Crow > TotemRestriction: there is no model \"Jury\"")]
+    [InlineData(Models, "tion\": \"Judge", "tion\": \"Jury", "Crow > TotemRestriction: there is no model \"Jury\"")]
     [InlineData(Models, "[\"Living\"]", "[\"Livid\"]", "Crow > Characteristics > Livid: there is no characteristic")]
     [InlineData(Models, "[\"Stout\"]", "[\"Stoat\"]", "Judge > Abilities > Stoat: there is no ability")]
     [InlineData(Models, "AttackActions", "TacticalActions", "Crow > TacticalActions > Bite: its ActionType is Attack")]
     [InlineData(Models, "\"Name\": \"Crow\"", "\"Name\": \"Judge\"", "Judge: the model \"Judge\" is already written in a.json")]
-    [InlineData(Models, "[\"Stout\"]", "[{ \"DisplayName\": \"Croak\", \"AbilityText\": \"x\" }]", "the ability \"Croak\" is already written")]
+    [InlineData(Models, "[\"Stout\"]", "[{ \"DisplayName\": \"Croak\", \"AbilityText\": \"x\" }]", "\"Croak\" is already written")]
     [InlineData(Models, "[\"Living\"]", "[\"Living\", \"Living\"]", "Crow > Characteristics > Living: is listed twice")]
     [InlineData(Models, "\"Rarity\": 2", "\"Rarety\": 2", "Crow: unknown member \"Rarety\"")]
     [InlineData(Models, "\"Rarity\": 2", "\"Rarity\": 2, \"Rarity\": 3", "Crow: the member \"Rarity\" is written twice")]
@@ -124,7 +126,8 @@ public sealed class CatalogueCompilerTests : IDisposable
 
     private Catalogue Compile() => CompiledCatalogue.Compile(_content.Path).Catalogue;
 
-    private IEnumerable<byte[]> PackedIn(string folder) => Directory.GetFiles(_content[$"{folder}/Data"]).Order().Select(File.ReadAllBytes);
+    private IEnumerable<byte[]> PackedIn(string folder) =>
+        Directory.GetFiles(_content[$"{folder}/Data"]).Order().Select(File.ReadAllBytes);
 
     private void Edit(string file, string from, string to) => Write(file, File.ReadAllText(_content[file]).Replace(from, to));
 

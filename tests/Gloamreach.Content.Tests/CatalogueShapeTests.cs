@@ -15,13 +15,17 @@ public sealed partial class CatalogueShapeTests
     [MemberData(nameof(Factions))]
     public void A_faction_can_fill_every_station_and_each_of_its_masters_has_a_totem(Faction faction)
     {
-        var own = Models.Where(card => card.Factions.Contains(faction) && card.IsHireable && card.ReferenceModel == Guid.Empty).ToList();
+        var own = Models
+            .Where(card => card.Factions.Contains(faction) && card.IsHireable && card.ReferenceModel == Guid.Empty)
+            .ToList();
         var byStation = own.Where(card => !card.IsTotem).ToLookup(card => card.Station);
 
         Assert.All(
             [(Station.Master, 3), (Station.Henchman, 3), (Station.Enforcer, 5), (Station.Minion, 9), (Station.Peon, 1)],
             least => Assert.True(byStation[least.Item1].Count() >= least.Item2));
-        Assert.All(byStation[Station.Master], master => Assert.Contains(own, card => card.IsTotem && card.TotemRestriction == master.Id));
+        Assert.All(
+            byStation[Station.Master],
+            master => Assert.Contains(own, card => card.IsTotem && card.TotemRestriction == master.Id));
     }
 
     [Fact]
@@ -41,7 +45,7 @@ public sealed partial class CatalogueShapeTests
     public void Every_model_has_rules_of_its_own_and_a_price() => Assert.All(Models, card =>
     {
         Assert.NotEmpty(card.Abilities);
-        Assert.NotEmpty(card.AttackActions.Concat(card.TacticalActions));
+        Assert.Contains(card.AttackActions, action => action.Triggers.Count > 0);
         Assert.Single(Models, other => RuleNames(other).SequenceEqual(RuleNames(card)));
         Assert.Equal(card.Station == Station.Master, card.SoulstoneCost == 0);
         Assert.Equal(card.IsLeader, card.Cache > 0);

@@ -6,6 +6,7 @@ namespace Gloamreach.Content.Tests;
 /// <summary>Each surcharge, waiver and reduction comes into play with the shipped cards.</summary>
 public sealed class CostCaseTests
 {
+    private const string FourChalkers = "Ward Chalker; Ward Chalker; Ward Chalker; Ward Chalker";
     private const string FourRunners = "Petal Runner; Petal Runner; Petal Runner; Petal Runner";
 
     [Theory]
@@ -20,7 +21,7 @@ public sealed class CostCaseTests
     [InlineData(Ravelings, "Drassik (50+ SS)", "Remittance Man", false)]
     [InlineData(Vellard, "Fitzvarden + Gurney Volunteers", "Struck-Off Apothecary", false)]
     [InlineData(Mornwights, "Dr. Ambrecourt + Gurney Volunteers", "Pit Mastiff", false)]
-    [InlineData(Vellard, "Fitzvarden + Gurney Volunteers; Ward Chalker; Ward Chalker; Ward Chalker; Ward Chalker", "Pit Mastiff", true)]
+    [InlineData(Vellard, $"Fitzvarden + Gurney Volunteers; {FourChalkers}", "Pit Mastiff", true)]
     [InlineData(Mornwights, "Ciarnan + AKA, Corvian Pellock", "Penny Gaff Dancer", false)]
     [InlineData(Sigilwrights, "Daskin", "Pit Mastiff", false)]
     [InlineData(Ravelings, "Hollis Vantry", "Ticket-of-Leave Man", false)]

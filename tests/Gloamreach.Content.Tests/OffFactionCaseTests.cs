@@ -78,7 +78,8 @@ public sealed class OffFactionCaseTests
     [Theory]
     [InlineData("Fitzvarden + Gurney Volunteers", "Hedge Urchlet")]
     [InlineData("Fitzvarden + Gurney Volunteers + Under The Stopwatch", "Carrion Pugling")]
-    public void Gurney_Volunteers_leaves_some_beasts_out(string crew, string model) => HonestPlayer.Builds(Vellard, crew).IsRefused(model);
+    public void Gurney_Volunteers_leaves_some_beasts_out(string crew, string model) =>
+        HonestPlayer.Builds(Vellard, crew).IsRefused(model);
 
     [Fact]
     public void Drassik_brings_his_companions_in_when_Vashoula_takes_no_more_mercenaries()

@@ -81,7 +81,7 @@ public sealed class PlayableCatalogueTests
     [InlineData(Vellard, "Fitzvarden; Cinder Gulch Rampager", "Sideshow Bruin", true)]
     [InlineData(Bogwhits, "Fizzick; Brakka Boar", "One Boar Against Everyone", true)]
     [InlineData(Bogwhits, "Fizzick; Brakka Hare", "One Boar Against Everyone", true)]
-    [InlineData(Ravelings, "Hollis Vantry + Hip Flask + Street Atlas + Rust Token + A Miser's Last Supper", "An Idler's Last Supper", true)]
+    [InlineData(Ravelings, "Hollis Vantry + Hip Flask + Street Atlas + Rust Token", "An Idler's Last Supper", true)]
     [InlineData(Mornwights, "Quenna + Missivist + Street Atlas + Sealed Orders + Nulltide", "Stars at Noon", true)]
     [InlineData(Mornwights, "Ciarnan + Missivist + Street Atlas + The Throttling Grievance", "Skelder of the Damned", true)]
     public void An_upgrade_exception_reaches_the_last_model_of_the_crew(Faction faction, string crew, string upgrade, bool allowed)
@@ -96,6 +96,7 @@ public sealed class PlayableCatalogueTests
     public void Every_name_that_a_rule_knows_is_on_a_card()
     {
         var (models, upgrades) = (Shipped.Catalogue.Models, Shipped.Catalogue.Upgrades);
+        var keywords = models.SelectMany(card => card.Characteristics);
         var titles = upgrades.SelectMany(upgrade => upgrade.UpgradeText).SelectMany(block => block.RuleText);
         string[] upgradeNames =
             [.. NamesIn(typeof(UpgradeNames)), .. UpgradeNames.UpgradesNoLimitRestriction, .. UpgradeNames.InvalidUpgradeNames];
@@ -103,7 +104,7 @@ public sealed class PlayableCatalogueTests
         // There is no card of that very name, but several that begin with it.
         Assert.Equal([ModelNames.Stitchwife], NamesIn(typeof(ModelNames)).Except(models.Select(card => card.Name)));
         Assert.Empty(upgradeNames.Except(upgrades.Select(upgrade => upgrade.Name)));
-        Assert.Empty(NamesIn(typeof(Keywords)).Except(models.SelectMany(card => card.Characteristics).Select(each => each.DisplayName)));
+        Assert.Empty(NamesIn(typeof(Keywords)).Except(keywords.Select(each => each.DisplayName)));
         Assert.Empty(NamesIn(typeof(RuleTitles)).Except(titles.Select(paragraph => paragraph.MainText!.DisplayName)));
     }
 

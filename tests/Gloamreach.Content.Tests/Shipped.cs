@@ -9,7 +9,9 @@ internal static class Shipped
 
     public static IEnumerable<Faction> Factions => Enum.GetValues<Faction>().Where(faction => faction != Faction.None);
 
-    public static ModelCard Model(string name) => Catalogue.FindModel(name) ?? throw new KeyNotFoundException($"No model \"{name}\".");
+    public static ModelCard Model(string name) =>
+        Catalogue.FindModel(name) ?? throw new KeyNotFoundException($"No model \"{name}\".");
 
-    public static Upgrade Upgrade(string name) => Catalogue.FindUpgrade(name) ?? throw new KeyNotFoundException($"No upgrade \"{name}\".");
+    public static Upgrade Upgrade(string name) =>
+        Catalogue.FindUpgrade(name) ?? throw new KeyNotFoundException($"No upgrade \"{name}\".");
 }

@@ -1,6 +1,6 @@
 namespace Gloamreach.ContentPacker;
 
-/// <summary>The declared characteristics, in the order in which cards show them, and those that follow from a card's members.</summary>
+/// <summary>The declared characteristics, in display order, and those that follow from a card's members.</summary>
 internal sealed class CharacteristicIndex
 {
     private const string Totem = "Totem";
