@@ -1,4 +1,5 @@
 using Gloamreach.ContentPacker;
+using Gloamreach.ContentPacker.Art;
 
 if (args is not ([_, _] or [_, _, "catalogue" or "art"]))
 {
@@ -12,6 +13,11 @@ try
     if (half is not "art")
     {
         CompiledCatalogue.Compile(contentFolder).WriteTo(outputFolder);
+    }
+
+    if (half is not "catalogue")
+    {
+        ArtPacker.Pack(contentFolder, outputFolder);
     }
 
     return 0;
