@@ -9,7 +9,8 @@ public static class Make
     public static Guid IdOf(string name) => new(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16));
 
     /// <summary>A hireable model; Masters and Henchmen may lead.</summary>
-    public static ModelCard Model(string name, Station station = Station.Minion, Faction faction = Faction.Vellard, int cost = 5) => new()
+    public static ModelCard Model(string name, Station station = Station.Minion, Faction faction = Faction.Vellard, int cost = 5) =>
+        new()
     {
         Id = IdOf($"model {name}"),
         Name = name,
@@ -30,7 +31,8 @@ public static class Make
     public static ModelCard Master(string name, Faction faction = Faction.Vellard, int cache = 3) =>
         Model(name, Station.Master, faction, cost: 0).With(card => card.Cache = cache);
 
-    public static ModelCard Mercenary(string name, Station station = Station.Minion, Faction faction = Faction.Ravelings, int cost = 5) =>
+    public static ModelCard Mercenary(
+        string name, Station station = Station.Minion, Faction faction = Faction.Ravelings, int cost = 5) =>
         Model(name, station, faction, cost).With(card => card.IsMercenary = true);
 
     /// <summary>A totem of the given leader, or of any leader.</summary>

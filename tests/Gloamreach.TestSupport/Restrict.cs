@@ -29,12 +29,15 @@ public static class Restrict
     public static UpgradeRestriction ToAbility(string name) =>
         new() { RestrictionType = UpgradeRestrictionType.Ability, Display = name, AbilityRestrictions = [name] };
 
-    public static UpgradeRestriction ToLeader() => new() { RestrictionType = UpgradeRestrictionType.Leader, Display = "Leader", IsLeader = true };
+    public static UpgradeRestriction ToLeader() =>
+        new() { RestrictionType = UpgradeRestrictionType.Leader, Display = "Leader", IsLeader = true };
 
-    public static UpgradeRestriction Limited() => new() { RestrictionType = UpgradeRestrictionType.Limited, Display = "Limited", IsLimited = true };
+    public static UpgradeRestriction Limited() =>
+        new() { RestrictionType = UpgradeRestrictionType.Limited, Display = "Limited", IsLimited = true };
 
     public static UpgradeRestriction Rare(int rarity) =>
         new() { RestrictionType = UpgradeRestrictionType.Rarity, Display = $"Rarity {rarity}", Rarity = rarity };
 
-    public static UpgradeRestriction Negated(this UpgradeRestriction restriction) => restriction.With(_ => restriction.IsNot = true);
+    public static UpgradeRestriction Negated(this UpgradeRestriction restriction) =>
+        restriction.With(_ => restriction.IsNot = true);
 }

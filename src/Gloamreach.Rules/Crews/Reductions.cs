@@ -12,10 +12,12 @@ internal sealed class Reductions(CrewView crew)
         && !card.IsOf(Faction.Thistlekin);
 
     public bool ShouldReduceUpgradeSoulstoneCost(Upgrade upgrade) =>
-        upgrade.Name == UpgradeNames.LookalikeUnderstudy && crew.Leader?.Name is ModelNames.AmalieDuFerrand or ModelNames.MrTolliver;
+        upgrade.Name == UpgradeNames.LookalikeUnderstudy
+        && crew.Leader?.Name is ModelNames.AmalieDuFerrand or ModelNames.MrTolliver;
 
     public bool ShouldReduceMemberSoulstoneCost(Upgrade upgrade) =>
-        upgrade.Name == UpgradeNames.FleetingBulwark && crew.CountOf(crew.Catalogue.FindModel(ModelNames.QuillmoorMage)) >= MagesForReduction;
+        upgrade.Name == UpgradeNames.FleetingBulwark
+        && crew.CountOf(crew.Catalogue.FindModel(ModelNames.QuillmoorMage)) >= MagesForReduction;
 
     /// <summary>Runs once a Mage has joined or left. Unlike the rule at attachment, it sees the Enforcers alone.</summary>
     public void HandleQuillmoorMage(bool deletingFromCrew)

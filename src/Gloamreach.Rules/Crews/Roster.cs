@@ -16,7 +16,8 @@ internal sealed class Roster(CatalogueIndex index, Faction faction)
     public IEnumerable<DraftMember> Everyone => Leader is null ? _members : _members.Prepend(Leader);
 
     /// <summary>A crew record that shares the members' records.</summary>
-    public Crew AsCrew() => new() { Faction = faction, Leader = Leader?.Record, CrewMakeup = _members.ConvertAll(member => member.Record) };
+    public Crew AsCrew() =>
+        new() { Faction = faction, Leader = Leader?.Record, CrewMakeup = _members.ConvertAll(member => member.Record) };
 
     public void UseCatalogue(CatalogueIndex reloaded)
     {
@@ -166,7 +167,8 @@ internal sealed class Roster(CatalogueIndex index, Faction faction)
 
     private void AddDrassikModels()
     {
-        var retinue = _index.Catalogue.Models.Where(card => card.HasKeyword(Keywords.DuskmeetSeven) && !card.NameContains(ModelNames.Drassik));
+        var retinue = _index.Catalogue.Models
+            .Where(card => card.HasKeyword(Keywords.DuskmeetSeven) && !card.NameContains(ModelNames.Drassik));
         foreach (var card in retinue)
         {
             Place(CrewModel.For(card));

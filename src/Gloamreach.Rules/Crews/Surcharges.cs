@@ -9,12 +9,15 @@ internal sealed class Surcharges(CrewView crew)
         _ when LeaderIs(ModelNames.Vashoula) => UnderVashoula(card),
         _ when card.Id == crew.Catalogue.FindModel(ModelNames.GrandDrassik)?.Id => false,
         _ when LeaderIs(ModelNames.GrandDrassik) => card.IsMercenary && !card.HasKeyword(Keywords.DuskmeetSeven),
-        _ when (LeaderIs(ModelNames.Fitzvarden) || LeaderIs(ModelNames.DrAmbrecourt)) && crew.LeaderHolds(UpgradeNames.GurneyVolunteers) =>
+        _ when (LeaderIs(ModelNames.Fitzvarden) || LeaderIs(ModelNames.DrAmbrecourt))
+            && crew.LeaderHolds(UpgradeNames.GurneyVolunteers) =>
             BeyondCappedGroup(card, WaiverGroups.GurneyVolunteers),
-        _ when LeaderIs(ModelNames.Ciarnan) && crew.LeaderUpgrades.Any(upgrade => upgrade.NameContains(UpgradeNames.AkaCorvianPellock)) =>
+        _ when LeaderIs(ModelNames.Ciarnan)
+            && crew.LeaderUpgrades.Any(upgrade => upgrade.NameContains(UpgradeNames.AkaCorvianPellock)) =>
             BeyondCappedGroup(card, WaiverGroups.Showgirls),
         _ when LeaderIs(ModelNames.Daskin) => crew.IsOffFactionMercenary(card) && !card.HasKeyword(Keywords.Beast),
-        _ when LeaderIs(ModelNames.HollisVantry) => crew.IsOffFactionMercenary(card) && !card.HasKeywordContaining(Keywords.Tormented),
+        _ when LeaderIs(ModelNames.HollisVantry) =>
+            crew.IsOffFactionMercenary(card) && !card.HasKeywordContaining(Keywords.Tormented),
         _ when LeaderIs(ModelNames.Yorishi) => BeyondCappedGroup(card, WaiverGroups.NinthLotus),
         _ when LeaderIs(ModelNames.AnandTirumesh) && crew.LeaderHolds(UpgradeNames.RootlessOracle) =>
             crew.IsOffFactionMercenary(card) && !WaiverGroups.RootlessOracle(card),

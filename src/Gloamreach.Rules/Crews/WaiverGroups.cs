@@ -9,7 +9,8 @@ internal static class WaiverGroups
     public static bool GurneyVolunteers(ModelCard card) =>
         card.HasKeywordBesidesUrchlet(Keywords.Academic) || card.HasKeywordBesidesUrchlet(Keywords.Beast);
 
-    public static bool Showgirls(ModelCard card) => card.HasKeywordContaining(Keywords.Showgirl) && card.HasKeywordContaining(Keywords.Living);
+    public static bool Showgirls(ModelCard card) =>
+        card.HasKeywordContaining(Keywords.Showgirl) && card.HasKeywordContaining(Keywords.Living);
 
     public static bool NinthLotus(ModelCard card) => card.HasKeywordContaining(Keywords.NinthLotus);
 

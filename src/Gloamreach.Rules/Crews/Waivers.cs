@@ -77,5 +77,6 @@ internal sealed class Waivers(CrewView crew)
         Recalculate(change == ChangeType.Adding ? paying.Take(allowance) : mercenaries, change);
     }
 
-    private List<Hire> Hired(Func<ModelCard, bool> group) => [.. crew.Members.Where(member => crew.IsOffFaction(member.Card) && group(member.Card))];
+    private List<Hire> Hired(Func<ModelCard, bool> group) =>
+        [.. crew.Members.Where(member => crew.IsOffFaction(member.Card) && group(member.Card))];
 }

@@ -30,7 +30,9 @@ internal sealed class AllowList(CrewView crew, Findings findings)
 
     public void AddMercenaries() => Add(card => card.IsMercenary);
 
-    /// <summary>Allows the group while fewer than the cap are hired; beyond the cap, raises the violation if there is one.</summary>
+    /// <summary>
+    /// Allows the group while fewer than the cap are hired; beyond the cap, raises the violation if there is one.
+    /// </summary>
     public void AddCapped(Func<ModelCard, bool> group, int hired, Violation? tooMany = null)
     {
         if (hired < Cap)

@@ -14,7 +14,8 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         (RuleTitles.CrammingCircle, Named(ModelNames.Stitchwife, ModelNames.Corvian, ModelNames.CarrionPugling)),
         (RuleTitles.SloughwaterLackeys, Carrying(Keywords.Fenghast)),
         (RuleTitles.HeartOfRimefall, Named(
-            ModelNames.KnellProvost, ModelNames.MissApprehend, ModelNames.TheVaskerilBeast, ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
+            ModelNames.KnellProvost, ModelNames.MissApprehend, ModelNames.TheVaskerilBeast,
+            ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
         (RuleTitles.Alebash, Carrying(Keywords.DovNai)),
         (RuleTitles.ShelterTheBrood, Carrying(Keywords.Fenghast)),
         (RuleTitles.Shucklet, Carrying(Keywords.Hound)),
@@ -80,7 +81,9 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
             // A model that is both takes two places.
             var guardsmen = Carrying(Keywords.Guardsman);
             var mimics = Carrying(Keywords.Mimic);
-            allowed.AddCapped(card => guardsmen(card) || mimics(card), allowed.CountOffFaction(guardsmen) + allowed.CountOffFaction(mimics));
+            allowed.AddCapped(
+                card => guardsmen(card) || mimics(card),
+                allowed.CountOffFaction(guardsmen) + allowed.CountOffFaction(mimics));
         }
     }
 
@@ -104,7 +107,8 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
     /// <summary>Each hired Velador de Osarios brings one cheap Undead.</summary>
     private void AllowVeladorsUndead()
     {
-        bool Qualifies(ModelCard card) => card.SoulstoneCost <= DearestForVelador && card.HasKeyword(Keywords.Undead) && crew.IsOffFaction(card);
+        bool Qualifies(ModelCard card) =>
+            card.SoulstoneCost <= DearestForVelador && card.HasKeyword(Keywords.Undead) && crew.IsOffFaction(card);
         if (crew.Count(Qualifies) < crew.CountOf(crew.Index.FindHireable(ModelNames.VeladorDeOsarios)))
         {
             allowed.Add(Qualifies);

@@ -71,7 +71,10 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         if (allowed.IsLeaderOrHired(ModelNames.Quenna))
         {
             var group = Carrying(Keywords.Void);
-            allowed.AddCapped(group, allowed.CountOffFaction(group), new("Quenna - Void Models", "You have more void models than are allowed."));
+            allowed.AddCapped(
+                group,
+                allowed.CountOffFaction(group),
+                new("Quenna - Void Models", "You have more void models than are allowed."));
         }
     }
 

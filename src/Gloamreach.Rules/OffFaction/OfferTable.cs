@@ -5,7 +5,9 @@ namespace Gloamreach.Rules;
 /// <param name="OffFaction">The other models that some special rule could let such a crew hire.</param>
 public sealed record ModelOffers(IReadOnlyList<ModelCard> Regular, IReadOnlyList<ModelCard> OffFaction);
 
-/// <summary>Decides only which models are shown. Whether one may be hired now is for <see cref="HiringProcessManager"/> to say.</summary>
+/// <summary>
+/// Decides only which models are shown. Whether one may be hired now is for <see cref="HiringProcessManager"/> to say.
+/// </summary>
 public static class OfferTable
 {
     private const int SmallestPoolForDrassik = 50;
@@ -21,7 +23,9 @@ public static class OfferTable
             .. ordinary.Where(card => card.IsOf(faction)),
             .. ordinary.Where(card => card.IsMercenary && !card.IsOf(faction)),
         ];
-        var offers = RowOf(faction).SelectMany(entry => entry(ordinary)).Concat(grandDrassik.Take(pool >= SmallestPoolForDrassik ? 1 : 0));
+        var offers = RowOf(faction)
+            .SelectMany(entry => entry(ordinary))
+            .Concat(grandDrassik.Take(pool >= SmallestPoolForDrassik ? 1 : 0));
         return new(regular, [.. offers.Except(regular)]);
     }
 
@@ -75,7 +79,8 @@ public static class OfferTable
             Keyword(Keywords.Undead, IsNoBogwhit),
             FirstNamed(ModelNames.VellardAutopsy),
         ],
-        Faction.Bogwhits => [Keyword(Keywords.Living, CardQueries.HasLowWillpower), Keyword(Keywords.Fenghast), Keyword(Keywords.DovNai)],
+        Faction.Bogwhits =>
+            [Keyword(Keywords.Living, CardQueries.HasLowWillpower), Keyword(Keywords.Fenghast), Keyword(Keywords.DovNai)],
         Faction.Jadecourt =>
         [
             Keyword(Keywords.DovNai),
@@ -96,7 +101,8 @@ public static class OfferTable
 
     private static Entry Keyword(string text) => All(Groups.Carrying(text));
 
-    private static Entry Keyword(string text, Func<ModelCard, bool> test) => All(card => card.HasKeywordContaining(text) && test(card));
+    private static Entry Keyword(string text, Func<ModelCard, bool> test) =>
+        All(card => card.HasKeywordContaining(text) && test(card));
 
     private static Entry KeywordBesidesUrchlet(string text) => All(card => card.HasKeywordBesidesUrchlet(text));
 

@@ -11,7 +11,9 @@ internal sealed class AttachedUpgradeChecks(CrewView crew, Findings findings, bo
         {
             if (upgrades.Count(upgrade.Equals) > 1)
             {
-                findings.AddViolation($"UpgradeWithSameNameCount - {upgrade.Id}", $"Upgrade {upgrade.Name} is attached more than once.");
+                findings.AddViolation(
+                    $"UpgradeWithSameNameCount - {upgrade.Id}",
+                    $"Upgrade {upgrade.Name} is attached more than once.");
             }
 
             foreach (var rule in upgrade.Restrictions)
@@ -31,9 +33,11 @@ internal sealed class AttachedUpgradeChecks(CrewView crew, Findings findings, bo
     }
 
     /// <summary>An entry is met by any id that it contains.</summary>
-    private static bool IsMet(string entry, IEnumerable<Guid> ids) => ids.Any(id => entry.Contains(id.ToString(), StringComparison.Ordinal));
+    private static bool IsMet(string entry, IEnumerable<Guid> ids) =>
+        ids.Any(id => entry.Contains(id.ToString(), StringComparison.Ordinal));
 
-    private static bool IsMet(string entry, IEnumerable<Characteristic> keywords) => IsMet(entry, keywords.Select(keyword => keyword.Id));
+    private static bool IsMet(string entry, IEnumerable<Characteristic> keywords) =>
+        IsMet(entry, keywords.Select(keyword => keyword.Id));
 
     private static string LacksKeyword(ModelCard model) => $"model {model.Name} does not have that characteristic";
 
@@ -55,11 +59,13 @@ internal sealed class AttachedUpgradeChecks(CrewView crew, Findings findings, bo
 
     private Breach? BreachOf(UpgradeRestriction rule, ModelCard model) => rule.RestrictionType switch
     {
-        UpgradeRestrictionType.Characteristic when rule.CharacteristicRestrictions is { } entries => CharacteristicBreach(rule, entries, model),
+        UpgradeRestrictionType.Characteristic when rule.CharacteristicRestrictions is { } entries =>
+            CharacteristicBreach(rule, entries, model),
         UpgradeRestrictionType.Model when rule.ModelRestriction is not null => ModelBreach(rule, model),
         UpgradeRestrictionType.Leader => LeaderBreach(rule, model),
         UpgradeRestrictionType.Ability when rule.AbilityRestrictions is { } entries => AbilityBreach(entries, model),
-        UpgradeRestrictionType.CharacteristicOrModel when rule.CharacteristicRestrictions is not null || rule.ModelRestriction is not null =>
+        UpgradeRestrictionType.CharacteristicOrModel
+            when rule.CharacteristicRestrictions is not null || rule.ModelRestriction is not null =>
             ModelOrCharacteristicBreach(rule, model),
         _ => null,
     };

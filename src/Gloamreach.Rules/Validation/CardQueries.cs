@@ -48,9 +48,11 @@ internal static class CardQueries
     public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
 
     /// <summary>Whether the restriction lists the card or the card it is an alternate of.</summary>
-    public static bool Lists(this UpgradeRestriction rule, ModelCard card) => rule.Lists(card.Id) || rule.Lists(card.ReferenceModel);
+    public static bool Lists(this UpgradeRestriction rule, ModelCard card) =>
+        rule.Lists(card.Id) || rule.Lists(card.ReferenceModel);
 
-    public static bool DisplayContains(this UpgradeRestriction rule, string text) => rule.Display.Contains(text, StringComparison.Ordinal);
+    public static bool DisplayContains(this UpgradeRestriction rule, string text) =>
+        rule.Display.Contains(text, StringComparison.Ordinal);
 
     // A characteristic is a value, so one that was never filled in has no name.
     private static bool Contains(this Characteristic characteristic, string text) =>

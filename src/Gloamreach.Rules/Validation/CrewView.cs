@@ -70,7 +70,9 @@ internal sealed class CrewView
 
     public bool Hires(string modelName) => CountOf(Catalogue.FindModel(modelName)) > 0;
 
-    /// <summary>The model's characteristics as upgrades see them: Aurenne's Courtly Umbrage turns the Living into Undead Fae.</summary>
+    /// <summary>
+    /// The model's characteristics as upgrades see them: Aurenne's Courtly Umbrage turns the Living into Undead Fae.
+    /// </summary>
     public IReadOnlyList<Characteristic> KeywordsForUpgrades(ModelCard card)
     {
         var living = card.Characteristics.FindIndex(keyword => keyword.DisplayName == Keywords.Living);
@@ -79,7 +81,8 @@ internal sealed class CrewView
             return card.Characteristics;
         }
 
-        List<Characteristic> keywords = [.. card.Characteristics, new(Guid.Empty, "", Keywords.Undead), new(Guid.Empty, "", Keywords.Fae)];
+        List<Characteristic> keywords =
+            [.. card.Characteristics, new(Guid.Empty, "", Keywords.Undead), new(Guid.Empty, "", Keywords.Fae)];
         keywords.RemoveAt(living);
         return keywords;
     }

@@ -51,7 +51,8 @@ public sealed class HiringProcessManager(Catalogue catalogue)
 
     /// <summary>Decides which upgrades one member may not take, adding to what the last validation found.</summary>
     /// <param name="upgradeToAttach">The upgrade that the member has just been given, if any.</param>
-    public void CheckUpgradeModelViolations(Crew crew, CrewModel member, ModelCard model, bool isCrewLeader, Upgrade? upgradeToAttach)
+    public void CheckUpgradeModelViolations(
+        Crew crew, CrewModel member, ModelCard model, bool isCrewLeader, Upgrade? upgradeToAttach)
     {
         var refused = _currentUpgradingModelInvalidUpgrades = new();
         var view = new CrewView(Index, crew);

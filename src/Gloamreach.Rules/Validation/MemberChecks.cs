@@ -54,7 +54,8 @@ internal sealed class MemberChecks(CrewView crew, Findings findings, bool isLead
         {
             findings.AddViolation("InvalidLeaderViolation", "Your leader must be a Master or Henchman.");
         }
-        else if (leader.Name != ModelNames.GrandDrassik || crew.Count(card => card.HasKeyword(Keywords.DuskmeetSeven)) < DrassiksRetinue)
+        else if (leader.Name != ModelNames.GrandDrassik
+            || crew.Count(card => card.HasKeyword(Keywords.DuskmeetSeven)) < DrassiksRetinue)
         {
             findings.AddViolation(WrongPool, "Soulstone count needs to be less than 41 for a Henchman to Lead.");
         }

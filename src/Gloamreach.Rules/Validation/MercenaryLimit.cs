@@ -25,7 +25,8 @@ internal sealed record MercenaryLimit(int Limit, Func<ModelCard, bool> IsFavoure
 
     public void Check(CrewView crew, Findings findings)
     {
-        var count = crew.Members.Count(member => member.Card.IsHireable && crew.IsOffFactionMercenary(member.Card) && Counts(member));
+        var count = crew.Members.Count(member =>
+            member.Card.IsHireable && crew.IsOffFactionMercenary(member.Card) && Counts(member));
         if (count >= Limit)
         {
             findings.Mark(crew.HireableOffFactionModels.Where(card => card.IsMercenary && !IsFavoured(card)));
@@ -40,10 +41,18 @@ internal sealed record MercenaryLimit(int Limit, Func<ModelCard, bool> IsFavoure
     private static MercenaryLimit Flat(int limit) => new(limit, _ => false, _ => true, IsEnforced: true);
 
     private static MercenaryLimit FreeUntilSurcharged(string keyword) =>
-        new(Usual, card => card.HasKeyword(keyword), hire => hire.PaysSurcharge || !hire.Card.HasKeyword(keyword), IsEnforced: false);
+        new(
+            Usual,
+            card => card.HasKeyword(keyword),
+            hire => hire.PaysSurcharge || !hire.Card.HasKeyword(keyword),
+            IsEnforced: false);
 
     private static MercenaryLimit OnlySurchargedOthers(string keyword) =>
-        new(Usual, card => card.HasKeyword(keyword), hire => hire.PaysSurcharge && !hire.Card.HasKeyword(keyword), IsEnforced: false);
+        new(
+            Usual,
+            card => card.HasKeyword(keyword),
+            hire => hire.PaysSurcharge && !hire.Card.HasKeyword(keyword),
+            IsEnforced: false);
 
     private static MercenaryLimit OnlyOthers(string text) =>
         new(Usual, card => card.HasKeywordContaining(text), hire => !hire.Card.HasKeywordContaining(text), IsEnforced: true);

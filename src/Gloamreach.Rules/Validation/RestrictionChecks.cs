@@ -25,10 +25,12 @@ internal sealed class RestrictionChecks
     /// <summary>Every such restriction must be met, each by any one of its characteristics.</summary>
     public void CheckValidUpgradesBasedOnCharacteristicRestriction() => Refuse(UpgradeRestrictionType.Characteristic, upgrade =>
         upgrade.RequiresKeyword()
-        && upgrade.Has(rule => rule is { RestrictionType: UpgradeRestrictionType.Characteristic, IsNot: false } && !MeetsKeywords(rule)));
+        && upgrade.Has(rule =>
+            rule is { RestrictionType: UpgradeRestrictionType.Characteristic, IsNot: false } && !MeetsKeywords(rule)));
 
     public void CheckValidUpgradesBasedOnNotCharacteristicRestriction() => Refuse(UpgradeRestrictionType.Characteristic, upgrade =>
-        upgrade.Has(rule => rule is { RestrictionType: UpgradeRestrictionType.Characteristic, CharacteristicRestrictions: not null, IsNot: true })
+        upgrade.Has(rule =>
+            rule is { RestrictionType: UpgradeRestrictionType.Characteristic, CharacteristicRestrictions: not null, IsNot: true })
         && upgrade.Has(rule => rule.IsNot && HasListedKeyword(rule)));
 
     public void CheckValidUpgradesBasedOnLimitedRestriction(IReadOnlyList<Upgrade> carried)
@@ -49,9 +51,11 @@ internal sealed class RestrictionChecks
             && !Admits(upgrade)));
 
     public void CheckValidUpgradesBasedOnModelOrCharacteristicRestriction() =>
-        Refuse(UpgradeRestrictionType.CharacteristicOrModel, upgrade => !upgrade.Has(rule => rule.Lists(_model) || HasListedKeyword(rule)));
+        Refuse(UpgradeRestrictionType.CharacteristicOrModel, upgrade =>
+            !upgrade.Has(rule => rule.Lists(_model) || HasListedKeyword(rule)));
 
-    private void Refuse(UpgradeRestrictionType type, Func<Upgrade, bool> isBarred) => _refused.Add(_crew.FactionUpgradesWith(type).Where(isBarred));
+    private void Refuse(UpgradeRestrictionType type, Func<Upgrade, bool> isBarred) =>
+        _refused.Add(_crew.FactionUpgradesWith(type).Where(isBarred));
 
     private bool HasAbility(string name) => _model.Abilities.Exists(ability => ability.DisplayName == name);
 

@@ -45,7 +45,8 @@ internal sealed class TotemChecks(CrewView crew, Findings findings, bool isLeade
         var ownerId = totem.TotemRestriction;
         if (isLeaderValidation)
         {
-            findings.Mark(crew.Catalogue.Models.Where(card => card.Station is Station.Master or Station.Henchman && !card.AnswersTo(ownerId)));
+            findings.Mark(crew.Catalogue.Models.Where(card =>
+                card.Station is Station.Master or Station.Henchman && !card.AnswersTo(ownerId)));
         }
 
         if (crew.Leader is { } leader && !leader.AnswersTo(ownerId) && crew.Catalogue.FindModel(ownerId) is { } owner)
@@ -76,5 +77,6 @@ internal sealed class TotemChecks(CrewView crew, Findings findings, bool isLeade
         }
     }
 
-    private void ReportTooMany(ModelCard totem, string message) => findings.AddViolation($"TooManyTotemsViolation - {totem.Id}", message);
+    private void ReportTooMany(ModelCard totem, string message) =>
+        findings.AddViolation($"TooManyTotemsViolation - {totem.Id}", message);
 }

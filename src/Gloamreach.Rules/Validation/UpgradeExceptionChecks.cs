@@ -25,7 +25,8 @@ internal sealed class UpgradeExceptionChecks(CrewView crew, ModelCard model, Ref
         RefuseWhen(carried.Includes(UpgradeNames.QuietusBond), UpgradeNames.MirageQuarry);
         if (carried.Count > 0 && model.Name == ModelNames.BertieDuPlessy && crew.Leader is { } leader)
         {
-            refused.Add(crew.FactionUpgrades.Where(upgrade => upgrade.RequiresModel() && upgrade.Has(rule => rule.Lists(leader.Id))));
+            refused.Add(crew.FactionUpgrades.Where(upgrade =>
+                upgrade.RequiresModel() && upgrade.Has(rule => rule.Lists(leader.Id))));
         }
 
         RefuseWhen(carried.Includes(UpgradeNames.Umbrel), UpgradeNames.Lumel);

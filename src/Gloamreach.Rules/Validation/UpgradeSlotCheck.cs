@@ -32,7 +32,8 @@ internal sealed class UpgradeSlotCheck(CrewView crew, ModelCard model, Refusals 
 
     private static bool IsQuennas(Upgrade upgrade) => upgrade.Has(rule => rule.DisplayContains(ModelNames.Quenna));
 
-    private static bool IsAlwaysOpen(Upgrade upgrade) => upgrade.Name is UpgradeNames.Nulltide or UpgradeNames.Stopcog or UpgradeNames.Feintling;
+    private static bool IsAlwaysOpen(Upgrade upgrade) =>
+        upgrade.Name is UpgradeNames.Nulltide or UpgradeNames.Stopcog or UpgradeNames.Feintling;
 
     /// <summary>The Throttling Grievance and Skelder of the Damned share a slot.</summary>
     private static Func<Upgrade, bool> PairedWith(IReadOnlyList<Upgrade> upgrades)
@@ -71,7 +72,8 @@ internal sealed class UpgradeSlotCheck(CrewView crew, ModelCard model, Refusals 
         };
     }
 
-    private Func<Upgrade, bool> Exemption(IReadOnlyList<Upgrade> carried, Upgrade? upgradeToAttach) => (model.Station, model.Name) switch
+    private Func<Upgrade, bool> Exemption(IReadOnlyList<Upgrade> carried, Upgrade? upgradeToAttach) =>
+        (model.Station, model.Name) switch
     {
         (Station.Master, ModelNames.HollisVantry) => carried.Count(IsCursed) < FreeCursedUpgrades ? IsCursed : _ => false,
         (Station.Master, ModelNames.Quenna) when carried.Includes(UpgradeNames.Nulltide) => IsQuennas,
