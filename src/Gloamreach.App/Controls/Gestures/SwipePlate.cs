@@ -1,0 +1,187 @@
+using System.Windows.Input;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.Media;
+
+namespace Gloamreach.App.Controls;
+
+/// <summary>
+/// The plate of every list. Dragged sideways it uncovers an icon, and let go at half the icon's width or more it runs that
+/// side's command; a side without a command does not move. With a double-tap command, a tap first waits for a second one.
+/// </summary>
+public sealed class SwipePlate : ContentControl, ISwipeTarget
+{
+    public const double IconWidth = 150;
+
+    public static readonly StyledProperty<ICommand?> TapCommandProperty = Command(nameof(TapCommand));
+    public static readonly StyledProperty<ICommand?> DoubleTapCommandProperty = Command(nameof(DoubleTapCommand));
+    public static readonly StyledProperty<ICommand?> SwipeLeftCommandProperty = Command(nameof(SwipeLeftCommand));
+    public static readonly StyledProperty<ICommand?> SwipeRightCommandProperty = Command(nameof(SwipeRightCommand));
+
+    public static readonly StyledProperty<IconKind> SwipeLeftIconProperty =
+        AvaloniaProperty.Register<SwipePlate, IconKind>(nameof(SwipeLeftIcon), IconKind.Delete);
+
+    public static readonly StyledProperty<IconKind> SwipeRightIconProperty =
+        AvaloniaProperty.Register<SwipePlate, IconKind>(nameof(SwipeRightIcon), IconKind.View);
+
+    private const double SpringSeconds = 0.15;
+
+    private Control? _front;
+    private Icon? _uncoveredIcon;
+    private Tween? _spring;
+    private double _shift;
+    private bool _isPressed;
+
+    public ICommand? TapCommand
+    {
+        get => GetValue(TapCommandProperty);
+        set => SetValue(TapCommandProperty, value);
+    }
+
+    public ICommand? DoubleTapCommand
+    {
+        get => GetValue(DoubleTapCommandProperty);
+        set => SetValue(DoubleTapCommandProperty, value);
+    }
+
+    public ICommand? SwipeLeftCommand
+    {
+        get => GetValue(SwipeLeftCommandProperty);
+        set => SetValue(SwipeLeftCommandProperty, value);
+    }
+
+    public ICommand? SwipeRightCommand
+    {
+        get => GetValue(SwipeRightCommandProperty);
+        set => SetValue(SwipeRightCommandProperty, value);
+    }
+
+    public IconKind SwipeLeftIcon
+    {
+        get => GetValue(SwipeLeftIconProperty);
+        set => SetValue(SwipeLeftIconProperty, value);
+    }
+
+    public IconKind SwipeRightIcon
+    {
+        get => GetValue(SwipeRightIconProperty);
+        set => SetValue(SwipeRightIconProperty, value);
+    }
+
+    /// <summary>Makes a tap wait for a second one even though a double tap does nothing.</summary>
+    public bool WaitsForDoubleTap { get; set; }
+
+    bool ISwipeTarget.CanSwipe => SwipeLeftCommand is not null || SwipeRightCommand is not null;
+
+    void ISwipeTarget.SwipeTo(double distance)
+    {
+        _spring?.Stop();
+        ShiftTo(Limited(distance));
+    }
+
+    void ISwipeTarget.EndSwipe(double distance)
+    {
+        var reached = Limited(distance);
+        var from = _shift;
+        _spring = this.Services().Animator.Start(SpringSeconds, share => ShiftTo(from * (1 - Animator.Eased(share))));
+        if (Math.Abs(reached) >= IconWidth / 2)
+        {
+            (reached < 0 ? SwipeLeftCommand : SwipeRightCommand).Run();
+        }
+    }
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+        _front = e.NameScope.Get<Control>("PART_Front");
+        _uncoveredIcon = e.NameScope.Get<Icon>("PART_Icon");
+    }
+
+    // A list reuses the plate for another row.
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        _spring?.Finish();
+        SetPressed(false);
+    }
+
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        base.OnPointerPressed(e);
+        if (e.Properties.IsLeftButtonPressed)
+        {
+            SetPressed(true);
+            e.Pointer.Capture(this);
+            e.Handled = true;
+        }
+    }
+
+    protected override void OnPointerReleased(PointerReleasedEventArgs e)
+    {
+        base.OnPointerReleased(e);
+        if (!_isPressed)
+        {
+            return;
+        }
+
+        SetPressed(false);
+        e.Handled = true;
+        if (new Rect(Bounds.Size).Contains(e.GetPosition(this)))
+        {
+            Tap();
+        }
+    }
+
+    protected override void OnPointerCaptureLost(PointerCaptureLostEventArgs e)
+    {
+        base.OnPointerCaptureLost(e);
+        SetPressed(false);
+    }
+
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        base.OnKeyDown(e);
+        if (e.Source == this && e.Key is Key.Enter or Key.Space)
+        {
+            e.Handled = true;
+            TapCommand.Run();
+        }
+    }
+
+    private static StyledProperty<ICommand?> Command(string name) => AvaloniaProperty.Register<SwipePlate, ICommand?>(name);
+
+    private void Tap()
+    {
+        // Read now: by the end of the wait the plate may show another row.
+        var (single, @double) = (TapCommand, DoubleTapCommand);
+        if (@double is null && !WaitsForDoubleTap)
+        {
+            single.Run();
+        }
+        else
+        {
+            this.Services().Taps.Tap(single.Run, @double.Run);
+        }
+    }
+
+    private void SetPressed(bool isPressed)
+    {
+        _isPressed = isPressed;
+        PseudoClasses.Set(":pressed", isPressed);
+    }
+
+    private double Limited(double distance) =>
+        Math.Clamp(distance, SwipeLeftCommand is null ? 0 : -IconWidth, SwipeRightCommand is null ? 0 : IconWidth);
+
+    private void ShiftTo(double shift)
+    {
+        _shift = shift;
+        _front?.RenderTransform = shift == 0 ? null : new TranslateTransform(shift, 0);
+        _uncoveredIcon?.Kind = shift < 0 ? SwipeLeftIcon : SwipeRightIcon;
+        PseudoClasses.Set(":left", shift < 0);
+        PseudoClasses.Set(":right", shift > 0);
+        PseudoClasses.Set(":reached", Math.Abs(shift) >= IconWidth);
+    }
+}

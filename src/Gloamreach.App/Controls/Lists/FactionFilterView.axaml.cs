@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Gloamreach.App.Controls;
+
+public sealed partial class FactionFilterView : UserControl
+{
+    public FactionFilterView() => InitializeComponent();
+}

@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Gloamreach.App.Controls;
+
+public sealed partial class ModelFaceView : UserControl
+{
+    public ModelFaceView() => InitializeComponent();
+}

@@ -1,0 +1,72 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+
+namespace Gloamreach.App.Controls;
+
+/// <summary>
+/// A scrolling list that makes views only for the rows in sight. A view that scrolls out is kept and handed the next row of
+/// its kind, so a row's view must show nothing but what it binds.
+/// </summary>
+public sealed class RowList : ItemsControl
+{
+    public static readonly StyledProperty<ListScroll?> ScrollProperty = AvaloniaProperty.Register<RowList, ListScroll?>(nameof(Scroll));
+
+    private ScrollViewer? _scroller;
+
+    /// <summary>Lets a view model scroll the list.</summary>
+    public ListScroll? Scroll
+    {
+        get => GetValue(ScrollProperty);
+        set => SetValue(ScrollProperty, value);
+    }
+
+    protected override bool NeedsContainerOverride(object? item, int index, out object? recycleKey)
+    {
+        recycleKey = item?.GetType();
+        return true;
+    }
+
+    protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey) => ViewLocator.Create(item!);
+
+    protected override void PrepareContainerForItemOverride(Control container, object? item, int index) => container.DataContext = item;
+
+    // The old row stays bound until the next arrives: unbinding first would update every binding twice.
+    protected override void ClearContainerForItemOverride(Control container)
+    {
+    }
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+        _scroller = e.NameScope.Get<ScrollViewer>("PART_Scroller");
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == ScrollProperty)
+        {
+            Scroll?.List = this;
+        }
+    }
+
+    internal void ScrollToTop() => _scroller?.ScrollToHome();
+
+    internal void Reveal(object row)
+    {
+        UpdateLayout();
+        ScrollIntoView(row);
+    }
+}
+
+/// <summary>A view model's handle on the scrolling of its list.</summary>
+public sealed class ListScroll
+{
+    internal RowList? List { get; set; }
+
+    public void ToTop() => List?.ScrollToTop();
+
+    /// <summary>Scrolls just far enough to show the whole row.</summary>
+    public void Reveal(object row) => List?.Reveal(row);
+}

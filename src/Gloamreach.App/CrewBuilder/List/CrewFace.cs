@@ -1,0 +1,11 @@
+namespace Gloamreach.App.CrewBuilder;
+
+/// <summary>What the plate of a crew shows, wherever it stands.</summary>
+public sealed record CrewFace(string Name, string Detail, Faction Faction, string Pool)
+{
+    public static CrewFace Of(Crew crew) => new(
+        crew.Name,
+        FactionExtension.All.Contains(crew.Faction) ? crew.Faction.ToFactionDisplay() : "",
+        crew.Faction,
+        FormattableString.Invariant($"{crew.SoulstonePool}"));
+}

@@ -1,0 +1,24 @@
+using Gloamreach.App.Shell;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.CrewBuilder;
+
+/// <summary>Opens the saved crews: as the list that manages them, or as a choice for an encounter.</summary>
+public sealed class CrewLists(Navigator navigator, CatalogueStore catalogue, UserDataStore store, TimeProvider time)
+{
+    public void OpenList() => navigator.SwitchTo(new CrewScrollList(navigator, store, OpenNewCrew, OpenCrew));
+
+    /// <summary>A copy of the chosen crew, among those that fit the pool; null when the user goes back without one.</summary>
+    public async Task<Crew?> ChooseCrewAsync(int soulstonePool)
+    {
+        var choice = new CrewChoiceScreen(navigator, store.UserData.Crews, catalogue.Current, soulstonePool);
+        navigator.Open(choice);
+        await choice.Closed;
+        return choice.Chosen;
+    }
+
+    private void OpenNewCrew() => navigator.Open(new NewCrewScreen(navigator, time, crew => OpenCrew(crew, isNewCrew: true)));
+
+    // WIRE rules: take the builder in the constructor and pass its InstantiateCrew in place of this. The crew is already a copy.
+    private void OpenCrew(Crew crew, bool isNewCrew) => _ = navigator.TellAsync(crew.Name, $"New: {isNewCrew}");
+}

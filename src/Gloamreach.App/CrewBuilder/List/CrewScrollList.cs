@@ -1,0 +1,107 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
+using Gloamreach.App.Shell;
+using Gloamreach.Rules;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.CrewBuilder;
+
+/// <summary>The list of saved crews, with its faction filter and everything that can be done to a crew.</summary>
+public sealed partial class CrewScrollList(Navigator navigator, UserDataStore store, Action openNewCrew, Action<Crew, bool> instantiateCrew)
+    : Screen
+{
+    private List<NewCrewItem> _allRows = [];
+
+    public FactionFilter Filter { get; } = new();
+
+    public RowCollection<NewCrewItem> Rows { get; } = [];
+
+    public ListScroll Scroll { get; } = new();
+
+    [ObservableProperty]
+    public partial bool HasNoCrews { get; private set; }
+
+    [ObservableProperty]
+    public partial bool IsFilteredEmpty { get; private set; }
+
+    // WIRE online: true exactly while a user is signed in.
+    public bool CanUpload { get; }
+
+    internal void Open(Crew crew) => instantiateCrew(crew.Clone(), false);
+
+    internal async Task TryRemoveCrewAsync(Crew crew)
+    {
+        if (await navigator.ConfirmDeleteAsync("Delete Crew", $"Delete “{crew.Name}”? This cannot be undone."))
+        {
+            store.RemoveCrew(crew);
+            RefreshDisplay();
+        }
+    }
+
+    internal Task RenameAsync(Crew crew) => SaveUnderNewNameAsync("Rename Crew", crew.Name, crew.Clone());
+
+    internal Task CopyAsync(Crew crew) => SaveUnderNewNameAsync("Name the Copy", "", SavedCrews.Duplicate(crew));
+
+    // WIRE sharing
+    internal Task ShowQrCodeAsync(Crew crew) => navigator.TellAsync("QR", crew.Name);
+
+    // WIRE online
+    internal Task UploadAsync(Crew crew) => navigator.TellAsync("Upload", crew.Name);
+
+    protected internal override void OnOpened()
+    {
+        Filter.Changed += FilterCrewListBySelectedFactions;
+        store.CrewListChanged += RefreshDisplay;
+        RefreshDisplay();
+    }
+
+    protected override void OnClosed() => store.CrewListChanged -= RefreshDisplay;
+
+    [RelayCommand]
+    private void NewCrew() => openNewCrew();
+
+    // WIRE sharing: scan, then AddScannedCrew.
+    [RelayCommand]
+    private Task ScanCrewAsync() => navigator.TellAsync("Scan", "");
+
+    // WIRE online
+    [RelayCommand]
+    private Task OpenCloudCrewsAsync() => navigator.TellAsync("Cloud", "");
+
+    /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
+    internal void AddScannedCrew(Crew crew)
+    {
+        store.UserData.Crews.Add(crew);
+        store.SaveUserDataToLocalStorage();
+        var row = new NewCrewItem(this, crew);
+        _allRows.Add(row);
+        ShowRows([.. Rows, row]);
+        Scroll.Reveal(row);
+    }
+
+    private async Task SaveUnderNewNameAsync(string title, string offeredName, Crew crew)
+    {
+        if (await navigator.AskNameAsync(title, offeredName, name => SavedCrews.RefuseName(name, store.UserData.Crews)) is { } accepted)
+        {
+            crew.Name = accepted;
+            store.SaveCrewToLocal(crew);
+        }
+    }
+
+    private void RefreshDisplay()
+    {
+        Filter.Select();
+        _allRows = store.UserData.Crews.ConvertAll(crew => new NewCrewItem(this, crew));
+        ShowRows(_allRows);
+    }
+
+    private void FilterCrewListBySelectedFactions() => ShowRows(_allRows.Where(row => Filter.Allows(row.Crew.Faction)));
+
+    private void ShowRows(IEnumerable<NewCrewItem> rows)
+    {
+        Rows.Show(rows);
+        HasNoCrews = _allRows.Count == 0;
+        IsFilteredEmpty = Rows.Count == 0 && !HasNoCrews;
+    }
+}

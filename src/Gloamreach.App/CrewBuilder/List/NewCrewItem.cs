@@ -1,0 +1,42 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Gloamreach.App.CrewBuilder;
+
+/// <summary>One saved crew in the list, with its edit panel.</summary>
+public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : ObservableObject
+{
+    public Crew Crew => crew;
+
+    public CrewFace Face { get; } = CrewFace.Of(crew);
+
+    public bool CanUpload => list.CanUpload;
+
+    [ObservableProperty]
+    public partial bool IsEditPanelShown { get; private set; }
+
+    [RelayCommand]
+    private void ToggleEditPanel()
+    {
+        IsEditPanelShown = !IsEditPanelShown;
+        list.Scroll.Reveal(this);
+    }
+
+    [RelayCommand]
+    private void Open() => list.Open(crew);
+
+    [RelayCommand]
+    private Task DeleteAsync() => list.TryRemoveCrewAsync(crew);
+
+    [RelayCommand]
+    private Task CopyAsync() => list.CopyAsync(crew);
+
+    [RelayCommand]
+    private Task RenameAsync() => list.RenameAsync(crew);
+
+    [RelayCommand]
+    private Task ShowQrCodeAsync() => list.ShowQrCodeAsync(crew);
+
+    [RelayCommand(CanExecute = nameof(CanUpload))]
+    private Task UploadAsync() => list.UploadAsync(crew);
+}

@@ -1,0 +1,31 @@
+using Avalonia;
+using Avalonia.Controls.ApplicationLifetimes;
+using Avalonia.Markup.Xaml;
+using Gloamreach.App.Shell;
+
+namespace Gloamreach.App;
+
+/// <summary>The theme, and on the desktop the one window. Tests use the theme alone and open windows of their own.</summary>
+public sealed class GloamreachApplication : Application
+{
+    public AppManager? Manager { get; init; }
+
+    public override void Initialize() => AvaloniaXamlLoader.Load(this);
+
+    public override async void OnFrameworkInitializationCompleted()
+    {
+        base.OnFrameworkInitializationCompleted();
+        if (Manager is not { } manager || ApplicationLifetime is not IClassicDesktopStyleApplicationLifetime desktop)
+        {
+            return;
+        }
+
+        Avalonia.Threading.Dispatcher.UIThread.UnhandledException += (_, e) =>
+        {
+            e.Handled = true;
+            manager.ReportUnexpected(e.Exception);
+        };
+        desktop.MainWindow = new MainWindow(manager.Shell);
+        await manager.StartAsync();
+    }
+}

@@ -1,0 +1,27 @@
+using System.Reflection;
+using Microsoft.Extensions.Configuration;
+
+namespace Gloamreach.App.Shell;
+
+/// <summary>Everything that the app takes from outside itself.</summary>
+public sealed record AppEnvironment(IConfiguration Settings, TimeProvider Time, Random Random)
+{
+    /// <summary>Where the shipped content lies.</summary>
+    public string ProgramFolder { get; init; } = AppContext.BaseDirectory;
+
+    public string Version { get; init; } =
+        typeof(AppEnvironment).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+    public string DataFolder => Settings["DataFolder"] is { Length: > 0 } chosen
+        ? Path.GetFullPath(chosen)
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Gloamreach");
+
+    /// <summary>The real clock, with the settings of appsettings.json and then of the GLOAMREACH_ variables.</summary>
+    public static AppEnvironment FromProcess() => new(
+        new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+            .AddEnvironmentVariables("GLOAMREACH_")
+            .Build(),
+        TimeProvider.System,
+        Random.Shared);
+}

@@ -1,0 +1,75 @@
+using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
+using Gloamreach.App.CrewBuilder;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Shell;
+
+/// <summary>
+/// Builds the object graph and runs start-up. Nothing reaches back through it: each class is given what it needs.
+/// A feature is built when it is first opened, so that start-up pays for the menu alone.
+/// </summary>
+public sealed class AppManager : IDisposable
+{
+    private readonly AppEnvironment _environment;
+    private readonly Task _loading;
+
+    /// <summary>Starts loading the local data at once, so that it overlaps the opening of the window.</summary>
+    public AppManager(AppEnvironment environment)
+    {
+        _environment = environment;
+        Local = new LocalData(environment.DataFolder, environment.ProgramFolder, environment.Version, environment.Time);
+        _loading = Task.Run(Local.LoadData);
+        Shell = new ShellViewModel(new Backgrounds(Local.Shipped, Local.User), new Sprites(Local.Shipped), environment.Time);
+    }
+
+    public LocalData Local { get; }
+
+    public ShellViewModel Shell { get; }
+
+    private Navigator Navigator => Shell.Navigator;
+
+    private TimeProvider Time => _environment.Time;
+
+    private ErrorWindow ErrorWindow => field ??= new(Navigator, Local.Console);
+
+    private HelpPages Help => field ??= new(Navigator, Local.Catalogue, Local.Images, Local.User);
+
+    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, Time);
+
+    private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
+
+    private MenuRoutes Routes => new()
+    {
+        Crews = () => CrewLists.OpenList(),
+        Collection = () => { }, // WIRE lists
+        Encounters = () => { }, // WIRE encounters
+        Formats = () => { }, // WIRE encounters
+        Settings = () => { }, // WIRE online
+        Login = () => { }, // WIRE online
+        ErrorWindow = ErrorWindow.Show,
+        Quit = Shell.Quit,
+    };
+
+    /// <summary>Shows the start screen and, once the local data is in, makes its menu usable.</summary>
+    public async Task StartAsync()
+    {
+        Navigator.Open(StartScreen);
+        await _loading;
+
+        StartScreen.ShowDatabaseVersion(Local.Versions.Find(TableNames.Models).CurrentVersion);
+        // WIRE online: the login label, and the daily version check (started here, not awaited).
+        StartScreen.OnLoaded(Local.AppVersion.Stored);
+        ErrorWindow.OpenOnAlerts();
+        await Shell.Backgrounds.SetBackgroundFromUserDataAsync();
+    }
+
+    /// <summary>Deals with an exception that escaped a handler: it is logged and shown, and the app goes on.</summary>
+    public void ReportUnexpected(Exception failure)
+    {
+        Local.Files.LogError(failure.ToString());
+        Local.Console.Alert($"Something went wrong: {failure.Message} Please submit a bug form with this error.");
+    }
+
+    public void Dispose() => Local.Dispose();
+}

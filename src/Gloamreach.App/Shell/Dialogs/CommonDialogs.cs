@@ -1,0 +1,32 @@
+namespace Gloamreach.App.Shell;
+
+public enum UnsavedChoice
+{
+    Cancel,
+    Discard,
+    Save,
+}
+
+/// <summary>The questions that every screen asks.</summary>
+public static class CommonDialogs
+{
+    private const string Cancel = "Cancel";
+
+    public static Task TellAsync(this Navigator navigator, string title, string message) =>
+        navigator.ShowAsync(new ChoiceDialog(title, message, "OK"));
+
+    public static async Task<bool> ConfirmAsync(this Navigator navigator, string title, string message, string confirm) =>
+        await navigator.AskAsync(new ChoiceDialog(title, message, Cancel, confirm)) == confirm;
+
+    public static async Task<bool> ConfirmDeleteAsync(this Navigator navigator, string title, string message) =>
+        await navigator.AskAsync(new ChoiceDialog(title, message, Cancel, "Delete") { IsDestructive = true }) is not (null or Cancel);
+
+    /// <summary>The accepted name, or null when the dialog was dismissed.</summary>
+    public static Task<string?> AskNameAsync(this Navigator navigator, string title, string name, Func<string, string?> refuse) =>
+        navigator.AskAsync(new NameDialog(title, name, refuse));
+
+    public static async Task<UnsavedChoice> AskAboutUnsavedAsync(this Navigator navigator, string message) =>
+        await navigator.AskAsync(new ChoiceDialog("Unsaved Changes", message, Enum.GetNames<UnsavedChoice>())) is { } label
+            ? Enum.Parse<UnsavedChoice>(label)
+            : UnsavedChoice.Cancel;
+}

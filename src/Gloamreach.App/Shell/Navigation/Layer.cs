@@ -1,0 +1,78 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Gloamreach.App.Shell;
+
+/// <summary>The view model of something on the navigator's stack: a screen or a dialog. It is opened once and closed once.</summary>
+public abstract partial class Layer : ObservableObject
+{
+    private readonly TaskCompletionSource _closed = new();
+
+    /// <summary>Completes when the layer has left the stack, however that came about.</summary>
+    public Task Closed => _closed.Task;
+
+    internal Navigator? Owner { get; set; }
+
+    /// <summary>Takes this layer, and any above it, off the stack.</summary>
+    [RelayCommand]
+    public void Close() => Owner?.Close(this);
+
+    /// <summary>The back key, and the back button that does the same.</summary>
+    [RelayCommand]
+    public virtual void Back() => Close();
+
+    /// <summary>The Enter key, when no focused control took it.</summary>
+    public virtual void OnEnter()
+    {
+    }
+
+    /// <summary>The window is being closed: save or ask. False keeps the app open.</summary>
+    public virtual Task<bool> OnExitingAsync() => Task.FromResult(true);
+
+    internal void MarkClosed()
+    {
+        Owner = null;
+        OnClosed();
+        _closed.TrySetResult();
+    }
+
+    /// <summary>The layer is on the stack: subscribe to what outlives it here.</summary>
+    protected internal virtual void OnOpened()
+    {
+    }
+
+    /// <summary>The layer has left the stack: unsubscribe and release.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+}
+
+/// <summary>A layer that fills the canvas and hides those below it.</summary>
+public abstract class Screen : Layer
+{
+    /// <summary>This is now the screen in sight: just opened, or uncovered again. Dialogs do not count.</summary>
+    protected internal virtual void OnShown()
+    {
+    }
+
+    /// <summary>Another screen is now in sight.</summary>
+    protected internal virtual void OnHidden()
+    {
+    }
+}
+
+/// <summary>A window over the screen in sight.</summary>
+public abstract class Dialog : Layer;
+
+/// <summary>A dialog that is awaited for its answer.</summary>
+public abstract class Dialog<TResult> : Dialog
+{
+    /// <summary>The default value when the dialog was dismissed.</summary>
+    public TResult? Result { get; private set; }
+
+    protected void Close(TResult? result)
+    {
+        Result = result;
+        Close();
+    }
+}

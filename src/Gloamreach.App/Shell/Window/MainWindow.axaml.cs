@@ -1,0 +1,95 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Gloamreach.App.Controls;
+
+namespace Gloamreach.App.Shell;
+
+/// <summary>The phone on the desktop: it scales the canvas, and passes keys and the closing of the window to the navigator.</summary>
+public sealed partial class MainWindow : Window, IControlServices
+{
+    private readonly ShellViewModel _shell;
+    private bool _mayClose;
+
+    public MainWindow(ShellViewModel shell)
+    {
+        DataContext = _shell = shell;
+        Taps = new TapTimer(shell.Animator);
+        InitializeComponent();
+        FitDisplay();
+
+        DragRouter.Attach(Canvas, shell.Animator);
+        new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
+        shell.Navigator.Changed += from => Host.Show(shell.Navigator, from);
+        shell.Banner.Shown += BannerRibbon.Play;
+        shell.Banner.Dismissed += BannerRibbon.Dismiss;
+        shell.QuitRequested += Close;
+        shell.Clipboard.Window = this;
+    }
+
+    public Animator Animator => _shell.Animator;
+
+    public Sprites Sprites => _shell.Sprites;
+
+    public TapTimer Taps { get; }
+
+    /// <summary>The view of the topmost screen or dialog.</summary>
+    public Control? TopView => Host.TopView;
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        var canvas = CanvasSize.For(ClientSize.AspectRatio);
+        (Canvas.Width, Canvas.Height, Host.Margin) = (canvas.Width, canvas.Height, new Thickness(0, canvas.SafeArea));
+        return base.MeasureOverride(availableSize);
+    }
+
+    protected override void OnOpened(EventArgs e)
+    {
+        base.OnOpened(e);
+        TopView?.Focus();
+        Avalonia.Threading.Dispatcher.UIThread.Post(
+            () => Icon = Sprites.LoadAppIcon() is { } icon ? new WindowIcon(icon) : null,
+            Avalonia.Threading.DispatcherPriority.ApplicationIdle);
+    }
+
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        base.OnKeyDown(e);
+        if (e.Key == Key.Enter && !e.Handled)
+        {
+            e.Handled = true;
+            _shell.Navigator.Top.OnEnter();
+        }
+    }
+
+    protected override async void OnClosing(WindowClosingEventArgs e)
+    {
+        base.OnClosing(e);
+        if (_mayClose)
+        {
+            return;
+        }
+
+        // Closing cannot wait for an answer, so it is called off and begun again once the screens agree.
+        var agreement = _shell.Navigator.ConfirmExitAsync();
+        var mustAsk = e.Cancel = !agreement.IsCompleted;
+        _mayClose = await agreement;
+        if (!mustAsk)
+        {
+            e.Cancel = !_mayClose;
+        }
+        else if (_mayClose)
+        {
+            Close();
+        }
+    }
+
+    private void FitDisplay()
+    {
+        const double RoomForFrame = 0.94;
+        if (Screens.Primary is { } display && display.WorkingArea.Height / display.Scaling * RoomForFrame is var room && room < Height)
+        {
+            (Width, Height) = (Math.Ceiling(room * Width / Height), Math.Floor(room));
+        }
+    }
+}
