@@ -29,6 +29,8 @@ public sealed class HelpPages(Navigator navigator, CatalogueStore catalogue, Ima
 
     public static HelpPage CrewTracking { get; } = new("Crew and Soulstone Tracking");
 
+    public static IReadOnlyList<HelpPage> All { get; } = [Overview, CrewList, CrewMembers, AlteringFormats, VictoryPoints, CrewTracking];
+
     public bool WasShown(HelpPage page) => store.UserData.ShowTutorials.ContainsKey(page.Key);
 
     /// <summary>Opens the page unless it was shown before, and says whether it did.</summary>

@@ -15,10 +15,17 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
 {
     public const double IconWidth = 150;
 
-    public static readonly StyledProperty<ICommand?> TapCommandProperty = Command(nameof(TapCommand));
-    public static readonly StyledProperty<ICommand?> DoubleTapCommandProperty = Command(nameof(DoubleTapCommand));
-    public static readonly StyledProperty<ICommand?> SwipeLeftCommandProperty = Command(nameof(SwipeLeftCommand));
-    public static readonly StyledProperty<ICommand?> SwipeRightCommandProperty = Command(nameof(SwipeRightCommand));
+    public static readonly StyledProperty<ICommand?> TapCommandProperty =
+        AvaloniaProperty.Register<SwipePlate, ICommand?>(nameof(TapCommand));
+
+    public static readonly StyledProperty<ICommand?> DoubleTapCommandProperty =
+        AvaloniaProperty.Register<SwipePlate, ICommand?>(nameof(DoubleTapCommand));
+
+    public static readonly StyledProperty<ICommand?> SwipeLeftCommandProperty =
+        AvaloniaProperty.Register<SwipePlate, ICommand?>(nameof(SwipeLeftCommand));
+
+    public static readonly StyledProperty<ICommand?> SwipeRightCommandProperty =
+        AvaloniaProperty.Register<SwipePlate, ICommand?>(nameof(SwipeRightCommand));
 
     public static readonly StyledProperty<IconKind> SwipeLeftIconProperty =
         AvaloniaProperty.Register<SwipePlate, IconKind>(nameof(SwipeLeftIcon), IconKind.Delete);
@@ -150,19 +157,17 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
         }
     }
 
-    private static StyledProperty<ICommand?> Command(string name) => AvaloniaProperty.Register<SwipePlate, ICommand?>(name);
-
     private void Tap()
     {
         // Read now: by the end of the wait the plate may show another row.
-        var (single, @double) = (TapCommand, DoubleTapCommand);
-        if (@double is null && !WaitsForDoubleTap)
+        var (onTap, onDoubleTap) = (TapCommand, DoubleTapCommand);
+        if (onDoubleTap is null && !WaitsForDoubleTap)
         {
-            single.Run();
+            onTap.Run();
         }
         else
         {
-            this.Services().Taps.Tap(single.Run, @double.Run);
+            this.Services().Taps.Tap(onTap.Run, onDoubleTap.Run);
         }
     }
 

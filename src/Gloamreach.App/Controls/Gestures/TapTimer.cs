@@ -10,13 +10,13 @@ public sealed class TapTimer(Animator animator)
     /// <summary>Forgets a waiting tap, whose screen is no longer on top.</summary>
     public void Cancel() => _waitingTap = null;
 
-    public async void Tap(Action single, Action @double)
+    public async void Tap(Action onTap, Action onDoubleTap)
     {
         if (_waitingTap is not null)
         {
             _waitingTap = null;
             animator.FinishAll();
-            @double();
+            onDoubleTap();
             return;
         }
 
@@ -25,7 +25,7 @@ public sealed class TapTimer(Animator animator)
         if (_waitingTap == tap)
         {
             _waitingTap = null;
-            single();
+            onTap();
         }
     }
 }

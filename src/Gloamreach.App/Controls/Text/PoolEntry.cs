@@ -11,10 +11,10 @@ public sealed partial class PoolEntry : ObservableObject
     public IReadOnlyList<int> Presets { get; } = [25, 35, 50];
 
     [ObservableProperty]
-    public partial string Text { get; set; } = SoulstonePool.Default.ToString(CultureInfo.InvariantCulture);
+    public partial string Text { get; set; } = SoulstonePoolEntry.Default.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The pool that the entry stands for, always within the limits.</summary>
-    public int Value => SoulstonePool.Read(Text);
+    public int Value => SoulstonePoolEntry.Read(Text);
 
     [RelayCommand]
     public void SetSoulstoneValue(int pool) => Text = pool.ToString(CultureInfo.InvariantCulture);

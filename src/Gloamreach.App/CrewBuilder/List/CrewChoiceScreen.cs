@@ -1,11 +1,10 @@
-using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>The crew list as an encounter asks for it: only the crews that fit its pool, to choose one from.</summary>
-public sealed partial class CrewChoiceScreen : Screen
+public sealed class CrewChoiceScreen : Screen
 {
     private readonly Navigator _navigator;
 
@@ -32,21 +31,4 @@ public sealed partial class CrewChoiceScreen : Screen
         Chosen = crew.Clone();
         Close();
     }
-}
-
-/// <summary>One crew on offer; a tap shows who is in it.</summary>
-public sealed partial class CrewChoiceItem(Crew crew, Catalogue catalogue, Action<Crew> choose) : CommunityToolkit.Mvvm.ComponentModel.ObservableObject
-{
-    public CrewFace Face { get; } = CrewFace.Of(crew);
-
-    public string CrewInfo => SavedCrews.Summary(crew, catalogue);
-
-    [CommunityToolkit.Mvvm.ComponentModel.ObservableProperty]
-    public partial bool IsEditPanelShown { get; private set; }
-
-    [RelayCommand]
-    private void ToggleEditPanel() => IsEditPanelShown = !IsEditPanelShown;
-
-    [RelayCommand]
-    private void Choose() => choose(crew);
 }

@@ -18,17 +18,19 @@ public sealed class ErrorWindow(Navigator navigator, ErrorConsole console)
     internal void OpenOnAlerts()
     {
         console.Alerted += () => Dispatcher.UIThread.Post(Show);
-        if (console.HasAlerted)
+        if (console.LastAlert is not null)
         {
             Show();
         }
     }
 }
 
-/// <summary>The error console's lines, the latest first.</summary>
+/// <summary>The error console's lines, under the last message that the user had to see.</summary>
 public sealed class ErrorDialog(ErrorConsole console) : Dialog
 {
-    public string Text => string.Join("\n\n", console.Entries.Reverse());
+    public string? Alert => console.LastAlert;
+
+    public string Text => console.Text.TrimEnd();
 
     public override void OnEnter() => Close();
 
@@ -36,5 +38,5 @@ public sealed class ErrorDialog(ErrorConsole console) : Dialog
 
     protected override void OnClosed() => console.Changed -= Refresh;
 
-    private void Refresh() => Dispatcher.UIThread.Post(() => OnPropertyChanged(nameof(Text)));
+    private void Refresh() => Dispatcher.UIThread.Post(() => OnPropertyChanged(string.Empty));
 }

@@ -1,0 +1,107 @@
+using Gloamreach.App.CrewBuilder;
+using Gloamreach.App.Shell;
+
+namespace Gloamreach.App.Tests.CrewBuilder;
+
+public class CrewListTests
+{
+    private static readonly AppSetup ThreeCrews = new()
+    {
+        UserData = (data, _) => data.Crews =
+        [
+            new Crew { Name = "Night Assize", Faction = Faction.Vellard, SoulstonePool = 50 },
+            new Crew { Name = "Second Wake", Faction = Faction.Mornwights, SoulstonePool = 35 },
+            new Crew { Name = "The Mudlark Union", Faction = Faction.Bogwhits, SoulstonePool = 51 },
+        ],
+    };
+
+    [AvaloniaFact]
+    public async Task A_crew_is_renamed_and_copied_only_under_a_free_name()
+    {
+        using var app = await OpenListAsync();
+        app.Click("Second Wake");
+        app.Screenshot("crew-list");
+        Assert.False(app.IsEnabled("Upload"));
+
+        app.Click("Rename");
+        app.Enter();
+        Assert.Contains("Name cannot be the same as another crew.", app.Texts);
+        app.Screenshot("name-dialog");
+        app.Fill("Name", "Third Wake");
+        app.Enter();
+
+        app.Click("Third Wake");
+        app.Click("Copy");
+        app.Click("OK");
+        Assert.Contains("Name cannot be blank.", app.Texts);
+        app.Fill("Name", "Fourth Wake");
+        app.Click("OK");
+
+        Assert.Equal(["Night Assize", "Third Wake", "The Mudlark Union", "Fourth Wake"], app.Saved.Crews.Select(crew => crew.Name));
+        Assert.Distinct(app.Saved.Crews.Select(crew => crew.Id));
+        Assert.True(app.Shows("Fourth Wake"));
+    }
+
+    [AvaloniaFact]
+    public async Task A_swipe_deletes_from_half_the_icon_on_and_only_when_confirmed()
+    {
+        using var app = await OpenListAsync();
+
+        app.Drag("Second Wake", right: -70);
+        app.Drag("Second Wake", right: -100, down: 120);
+        Assert.IsType<CrewScrollList>(app.Top);
+        Assert.False(app.Shows("Rename"));
+
+        app.Drag("Second Wake", right: -80);
+        app.Screenshot("confirm-delete");
+        app.Back();
+        Assert.Equal(3, app.Saved.Crews.Count);
+
+        app.SwipeLeft("Second Wake");
+        app.Click("Delete");
+        Assert.Equal(["Night Assize", "The Mudlark Union"], app.Saved.Crews.Select(crew => crew.Name));
+        Assert.False(app.Shows("Second Wake"));
+    }
+
+    [AvaloniaFact]
+    public async Task The_filter_shows_the_chosen_factions_and_says_when_that_leaves_nothing()
+    {
+        using var app = await OpenListAsync();
+
+        app.Click("Jadecourt");
+        Assert.Contains("No Crews Here", app.Texts);
+        app.Screenshot("crew-list-filtered-empty");
+        app.Click("The Vellard");
+
+        Assert.True(app.Shows("Night Assize"));
+        Assert.False(app.Shows("Second Wake"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("", "10")]
+    [InlineData("-x7", "10")]
+    [InlineData("3a5", "35")]
+    [InlineData("999999", "10000")]
+    public async Task The_pool_entry_takes_digits_and_is_held_within_its_limits(string typed, string kept)
+    {
+        using var app = await OpenListAsync();
+        app.Click("NEW CREW");
+        Assert.False(app.IsEnabled("CHOOSE A LEADER"));
+
+        app.Fill("Soulstone pool", typed);
+        app.Click("Thistlekin");
+
+        Assert.Equal(kept, ((Avalonia.Controls.TextBox)app.Find("Soulstone pool")).Text);
+        Assert.True(app.IsEnabled("CHOOSE A LEADER"));
+        app.Screenshot("new-crew");
+        app.Back();
+        Assert.IsType<StartScreen>(app.Top);
+    }
+
+    private static async Task<AppDriver> OpenListAsync()
+    {
+        var app = await AppDriver.StartAsync(ThreeCrews);
+        app.Click("CREWS");
+        return app;
+    }
+}
