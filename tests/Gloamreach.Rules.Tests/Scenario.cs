@@ -43,7 +43,8 @@ internal sealed class Scenario(Faction faction = Faction.Vellard, int pool = 50,
 
     public Scenario Hiring(int count, ModelCard card, bool surcharged = false)
     {
-        Crew.CrewMakeup.AddRange(Enumerable.Range(0, count).Select(_ => Make.Member(card).With(hire => hire.HasIncreasedCost = surcharged)));
+        Crew.CrewMakeup.AddRange(
+            Enumerable.Range(0, count).Select(_ => Make.Member(card).With(hire => hire.HasIncreasedCost = surcharged)));
         return Knowing(card);
     }
 

@@ -47,7 +47,9 @@ public class RandomEditTests
             judge.ValidateCrew(result, isLeaderValidation: false);
 
             Assert.Equal(crew.SoulstonePool - Spent(result, catalogue), result.SoulstonesUsed);
-            Assert.Equal(judge.Violations, draft.Violations.Where(found => !found.Id.StartsWith("UpgradeCount", StringComparison.Ordinal)));
+            Assert.Equal(
+                judge.Violations,
+                draft.Violations.Where(found => !found.Id.StartsWith("UpgradeCount", StringComparison.Ordinal)));
             Assert.Equal(draft.Members.OrderBy(member => member.Panel), draft.Members);
         }
 
@@ -78,7 +80,8 @@ public class RandomEditTests
             .ToList();
         UpgradeRestriction AnyRestriction() => Any(
         [
-            Restrict.ToKeywords(Keywords.ZephyrBrigand), Restrict.ToKeywords(Any(keywords)).Negated(), Restrict.ToModels(Any(models)),
+            Restrict.ToKeywords(Keywords.ZephyrBrigand), Restrict.ToKeywords(Any(keywords)).Negated(),
+            Restrict.ToModels(Any(models)),
             Restrict.ToCrewsLedBy(Any(models)), Restrict.ToLeader(), Restrict.Limited(), Restrict.Rare(1),
             new() { RestrictionType = Any(Enum.GetValues<UpgradeRestrictionType>()) },
         ]);

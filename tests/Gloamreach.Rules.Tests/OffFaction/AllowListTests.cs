@@ -83,7 +83,8 @@ public class AllowListTests
     {
         var model = Stranger(name, Words(keywords));
         Scenario With(int count) =>
-            new Scenario().LedBy(leader, [.. Upgrades(upgrades).Select(upgrade => upgrade.WithRule(upgrade.Name))]).Hiring(count, model);
+            new Scenario().LedBy(leader, [.. Upgrades(upgrades).Select(upgrade => upgrade.WithRule(upgrade.Name))])
+                .Hiring(count, model);
 
         Assert.True(With(3).MayHire(model));
         Assert.False(With(4).MayHire(model));
@@ -115,7 +116,8 @@ public class AllowListTests
         Assert.False(assets.MayHire(Stranger("Kettle", "K&VB", "Construct")));
 
         var paidScholar = Make.Mercenary("Tutor").WithKeywords("Academic");
-        Scenario Gurney(string upgrades) => new Scenario().LedBy("Fitzvarden", Upgrades(upgrades)).Hiring(4, paidScholar, surcharged: true);
+        Scenario Gurney(string upgrades) =>
+            new Scenario().LedBy("Fitzvarden", Upgrades(upgrades)).Hiring(4, paidScholar, surcharged: true);
         Assert.True(Gurney("Gurney Volunteers").MayHire(Stranger("Don", "Academic")));
         Assert.False(Gurney("Gurney Volunteers+Under The Stopwatch").MayHire(Stranger("Don", "Academic")));
 
@@ -177,7 +179,8 @@ public class AllowListTests
     [Fact]
     public void With_her_lackeys_Vashoula_shares_two_places_between_thralls_and_mercenaries()
     {
-        Scenario Lackeys() => new Scenario().LedBy("Vashoula").Hiring(Carrier, Make.Upgrade("Writ").WithRule("Sloughwater Lackeys"));
+        Scenario Lackeys() =>
+            new Scenario().LedBy("Vashoula").Hiring(Carrier, Make.Upgrade("Writ").WithRule("Sloughwater Lackeys"));
 
         Assert.True(Lackeys().Hiring(Sellsword).Hiring(3, Wisp).MayHire(Thrall()));
         Assert.False(Lackeys().Hiring(Sellsword).Hiring(Thrall()).MayHire(Thrall()));

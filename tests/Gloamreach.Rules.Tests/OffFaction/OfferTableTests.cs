@@ -4,7 +4,8 @@ namespace Gloamreach.Rules.Tests;
 
 public class OfferTableTests
 {
-    private const string AllKeywords = "Academic+Beast+Black Sheep+Construct+Darkened+Dov-Nai+Fenghast+Foundry+Guardsman+Horseman+Hound"
+    private const string AllKeywords =
+        "Academic+Beast+Black Sheep+Construct+Darkened+Dov-Nai+Fenghast+Foundry+Guardsman+Horseman+Hound"
         + "+Living+Lost+Mimic+Ninth-Lotus+Puppet+Retainer+Showgirl+Tormented+Undead+Void+Woe";
 
     private const string AllNames = "Carrion Pugling+Corvian A+Corvian B+Grotty Lurchling+Stitchwife A+Stitchwife B"
@@ -39,8 +40,11 @@ public class OfferTableTests
     [InlineData(Faction.Thistlekin, "Living", Faction.Jadecourt, 5, false)]
     [InlineData(Faction.Ravelings, "Horseman+Construct+Undead", Faction.Bogwhits, 5, false)]
     [InlineData(Faction.Ravelings, "Hound", Faction.Bogwhits, 5, true)]
-    public void An_entrys_extra_test_narrows_that_entry_alone(Faction crew, string keywords, Faction own, int cost, bool expected) =>
-        Assert.Equal(expected, Offers(crew, 50, Make.Model("Any", faction: own, cost: cost).WithKeywords(Words(keywords))).OffFaction.Any());
+    public void An_entrys_extra_test_narrows_that_entry_alone(
+        Faction crew, string keywords, Faction own, int cost, bool expected) =>
+        Assert.Equal(
+            expected,
+            Offers(crew, 50, Make.Model("Any", faction: own, cost: cost).WithKeywords(Words(keywords))).OffFaction.Any());
 
     [Theory]
     [InlineData(49, new[] { "Twice" })]

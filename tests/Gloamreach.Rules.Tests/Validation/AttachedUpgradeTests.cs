@@ -6,7 +6,8 @@ public class AttachedUpgradeTests
 
     private static readonly ModelCard Boss = Make.Master("Boss");
     private static readonly ModelCard Other = Make.Model("Other");
-    private static readonly ModelCard Bailiff = Make.Model("Bailiff", Station.Enforcer).WithKeywords("Living", "Guardsman").WithAbility("Stern");
+    private static readonly ModelCard Bailiff =
+        Make.Model("Bailiff", Station.Enforcer).WithKeywords("Living", "Guardsman").WithAbility("Stern");
 
     private static readonly Dictionary<string, (UpgradeRestriction Rule, string? Kind, string? Reason)> Cases = new()
     {
@@ -14,7 +15,8 @@ public class AttachedUpgradeTests
         ["keyword by its text"] = (Restrict.ToKeywords().With(rule => rule.Display = "Living"), null, null),
         ["keyword lacking"] = (Restrict.ToKeywords("Beast"), "Characteristic", Lacks),
         ["some forbidden keywords"] = (Restrict.ToKeywords("Beast", "Living").Negated(), null, null),
-        ["all forbidden keywords"] = (Restrict.ToKeywords("Living").Negated(), "Characteristic", "model Bailiff has that characteristic"),
+        ["all forbidden keywords"] =
+            (Restrict.ToKeywords("Living").Negated(), "Characteristic", "model Bailiff has that characteristic"),
         ["model named"] = (Restrict.ToModels(Bailiff), null, null),
         ["model not named"] = (Restrict.ToModels(Other), "Model", "is attached to Bailiff."),
         ["model forbidden"] = (Restrict.ToModels(Bailiff).Negated(), "Model", "is attached to Bailiff."),
@@ -22,7 +24,8 @@ public class AttachedUpgradeTests
         ["leader only"] = (Restrict.ToLeader(), "Leader", "model Bailiff is not your leader."),
         ["not the leader"] = (Restrict.ToLeader().Negated(), null, null),
         ["ability by name"] = (Restrict.ToAbility("Stern"), null, null),
-        ["ability by id"] = (Restrict.ToAbility($"{Bailiff.Abilities[0].Id}"), "Ability", "model Bailiff has more than one attached."),
+        ["ability by id"] =
+            (Restrict.ToAbility($"{Bailiff.Abilities[0].Id}"), "Ability", "model Bailiff has more than one attached."),
         ["either, by keyword"] = (Restrict.ToKeywordOrModel("Living", Other), null, null),
         ["either, by model"] = (Restrict.ToKeywordOrModel("Beast", Bailiff), null, null),
         ["neither"] = (Restrict.ToKeywordOrModel("Beast", Other), "ModelOrCharacteristic", Lacks),
@@ -40,7 +43,8 @@ public class AttachedUpgradeTests
         var violations = new Scenario().LedBy(Boss).Hiring(Bailiff).Hiring(Bailiff, writ).Validate().Violations;
 
         Assert.Equal(
-            kind is null ? [] : [($"Upgrade{kind}Violation - {writ.Id}", $"Upgrade Writ contains Restriction {rule.Display}, but {reason}")],
+            kind is null ? [] : [($"Upgrade{kind}Violation - {writ.Id}",
+            $"Upgrade Writ contains Restriction {rule.Display}, but {reason}")],
             violations.Select(violation => (violation.Id, violation.Message)));
     }
 
@@ -60,7 +64,8 @@ public class AttachedUpgradeTests
     public void Bertie_and_an_alternate_card_may_carry_what_names_another()
     {
         var writ = Make.Upgrade("Writ").WithRestrictions(Restrict.ToModels(Bailiff));
-        Assert.Empty(new Scenario().Hiring(Make.Model("Bertie DuPlessy"), writ).Hiring(Make.Alternate("Night Bailiff", Bailiff), writ).Messages);
+        Assert.Empty(
+            new Scenario().Hiring(Make.Model("Bertie DuPlessy"), writ).Hiring(Make.Alternate("Night Bailiff", Bailiff), writ).Messages);
     }
 
     [Fact]

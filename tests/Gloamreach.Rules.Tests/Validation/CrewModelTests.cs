@@ -41,7 +41,8 @@ public class CrewModelTests
     [InlineData("Ciarnan", "AKA, Corvian Pellock, Again", 2, false)]
     [InlineData("Daskin", "", 2, true)]
     [InlineData("Hollis Vantry", "", 2, true)]
-    public void Mercenaries_are_offered_up_to_the_limit_and_reported_beyond_it(string leader, string upgrade, int limit, bool isReported)
+    public void Mercenaries_are_offered_up_to_the_limit_and_reported_beyond_it(
+        string leader, string upgrade, int limit, bool isReported)
     {
         var mercenary = Make.Mercenary("Sellsword");
         Scenario With(int count) => new Scenario().LedBy(leader, Upgrades(upgrade)).Hiring(count, mercenary, surcharged: true);
@@ -67,7 +68,8 @@ public class CrewModelTests
     public void A_leaders_favourites_count_as_mercenaries_only_as_that_leader_says(
         string leader, string upgrade, string keyword, bool surcharged, bool counts)
     {
-        var crew = new Scenario().LedBy(leader, Upgrades(upgrade)).Hiring(2, Make.Mercenary("Friend").WithKeywords(keyword), surcharged);
+        var crew =
+            new Scenario().LedBy(leader, Upgrades(upgrade)).Hiring(2, Make.Mercenary("Friend").WithKeywords(keyword), surcharged);
         Assert.Equal(!counts, crew.MayHire(Make.Mercenary("Sellsword")));
     }
 
@@ -108,7 +110,9 @@ public class CrewModelTests
     [InlineData(39, true)]
     [InlineData(40, false)]
     public void Ottilie_of_Blood_may_take_over_only_a_small_crew(int pool, bool expected) =>
-        Assert.Equal(expected, new Scenario(pool: pool).LedBy("Ottilie of Ashes").MayBeLedBy(Make.Model("Ottilie of Blood", Station.Henchman)));
+        Assert.Equal(
+            expected,
+            new Scenario(pool: pool).LedBy("Ottilie of Ashes").MayBeLedBy(Make.Model("Ottilie of Blood", Station.Henchman)));
 
     [Fact]
     public void A_model_refuses_a_leader_of_the_faction_it_hates()
@@ -131,7 +135,8 @@ public class CrewModelTests
 
         Assert.Equal(
             [
-                "SoulstoneViolation", "MercenaryCountViolation", "Sneakthrough (Woe) - Count", $"UpgradeRarityViolation - {unique.Id}",
+                "SoulstoneViolation", "MercenaryCountViolation", "Sneakthrough (Woe) - Count",
+                $"UpgradeRarityViolation - {unique.Id}",
                 $"OutOfFactionViolation - {leader.Id}", $"TooManyTotemsViolation - {abe.Id}", $"TooManyTotemsViolation - {zed.Id}",
             ],
             rules.Violations.Select(violation => violation.Id));

@@ -25,7 +25,9 @@ public class MemberTests
 
     [Fact]
     public void A_leader_of_another_faction_is_reported() =>
-        Assert.Equal(["Envoy is not part of this faction."], new Scenario().LedBy(Make.Master("Envoy", Faction.Jadecourt)).Messages);
+        Assert.Equal(
+            ["Envoy is not part of this faction."],
+            new Scenario().LedBy(Make.Master("Envoy", Faction.Jadecourt)).Messages);
 
     [Theory]
     [InlineData(false, 1, true, false)]
@@ -102,6 +104,8 @@ public class MemberTests
         var full = new Scenario().Hiring(limit - 1, toy).Hiring(alternate);
         Assert.False(full.MayHire(toy));
         Assert.Empty(full.Messages);
-        Assert.Equal([$"Your crew contains {limit + 1}totems and you are allowed {limit}."], new Scenario().Hiring(limit + 1, toy).Messages);
+        Assert.Equal(
+            [$"Your crew contains {limit + 1}totems and you are allowed {limit}."],
+            new Scenario().Hiring(limit + 1, toy).Messages);
     }
 }

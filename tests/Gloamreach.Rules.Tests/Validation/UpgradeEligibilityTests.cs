@@ -6,7 +6,8 @@ public class UpgradeEligibilityTests
 {
     private static readonly ModelCard Boss = Make.Master("Boss");
     private static readonly ModelCard Other = Make.Model("Other", Station.Enforcer);
-    private static readonly ModelCard Original = Make.Model("Sergeant", Station.Henchman).WithKeywords("Living").WithAbility("Stern");
+    private static readonly ModelCard Original =
+        Make.Model("Sergeant", Station.Henchman).WithKeywords("Living").WithAbility("Stern");
     private static readonly ModelCard Sergeant = Make.Alternate("Night Sergeant", Original);
 
     private static readonly Dictionary<string, (bool IsOpen, UpgradeRestriction[] Rules)> Cases = new()
@@ -50,7 +51,8 @@ public class UpgradeEligibilityTests
         Upgrade Limited(string name) => Make.Upgrade(name).WithRestrictions(Restrict.Limited());
 
         Assert.True(new Scenario().LedBy(Boss).MayTake(Boss, Make.Upgrade("Proud").WithRestrictions(Restrict.ToLeader())));
-        Assert.False(new Scenario().LedBy(Boss).MayTake(Boss, Make.Upgrade("Meek").WithRestrictions(Restrict.ToLeader().Negated())));
+        Assert.False(
+            new Scenario().LedBy(Boss).MayTake(Boss, Make.Upgrade("Meek").WithRestrictions(Restrict.ToLeader().Negated())));
         Assert.True(new Scenario().LedBy(Boss, Make.Upgrade("Plain")).MayTake(Boss, Limited("Second")));
         Assert.False(new Scenario().LedBy(Boss, Limited("First")).MayTake(Boss, Limited("Second")));
     }
@@ -69,12 +71,16 @@ public class UpgradeEligibilityTests
     [InlineData("", "", "Pistonwork", false)]
     [InlineData("", "", "Skewed Actuality", false)]
     [InlineData("", "", "A Deal At The Duskmeet", false)]
-    public void Named_upgrades_depend_on_what_the_model_and_the_others_carry(string own, string others, string wanted, bool expected) =>
-        Assert.Equal(expected, new Scenario().LedBy(Boss, Upgrades(own)).Hiring(Other, Upgrades(others)).MayTake(Boss, Make.Upgrade(wanted)));
+    public void Named_upgrades_depend_on_what_the_model_and_the_others_carry(
+        string own, string others, string wanted, bool expected) =>
+        Assert.Equal(
+            expected,
+            new Scenario().LedBy(Boss, Upgrades(own)).Hiring(Other, Upgrades(others)).MayTake(Boss, Make.Upgrade(wanted)));
 
     [Fact]
     public void A_bond_on_a_member_of_the_same_card_does_not_open_the_quarry() =>
-        Assert.False(new Scenario().Hiring(Other).Hiring(Other, Make.Upgrade("Quietus Bond")).MayTake(Other, Make.Upgrade("Mirage Quarry")));
+        Assert.False(
+            new Scenario().Hiring(Other).Hiring(Other, Make.Upgrade("Quietus Bond")).MayTake(Other, Make.Upgrade("Mirage Quarry")));
 
     [Fact]
     public void Only_Drassik_strikes_the_deal()
@@ -104,7 +110,8 @@ public class UpgradeEligibilityTests
     {
         var model = Make.Model("Carrier", station);
         Scenario Carrying(int count) => new Scenario().Hiring(
-            model, [Make.Upgrade("Fleeting Bulwark"), .. Enumerable.Range(0, count).Select(number => Make.Upgrade($"Kit {number}"))]);
+            model, [Make.Upgrade("Fleeting Bulwark"),
+            .. Enumerable.Range(0, count).Select(number => Make.Upgrade($"Kit {number}"))]);
 
         Assert.Equal(slots > 0, Carrying(Math.Max(0, slots - 1)).MayTake(model, Make.Upgrade("More")));
         Assert.False(Carrying(slots).MayTake(model, Make.Upgrade("More")));
@@ -182,9 +189,11 @@ public class UpgradeEligibilityTests
     [InlineData("Fizzick", "The Knack Of Blather+Plain", 6, true)]
     [InlineData("Fizzick", "Other+Plain", 6, false)]
     [InlineData("Boss", "No Parleyance+Plain", 6, false)]
-    public void An_upgrade_must_be_affordable_unless_Fizzick_will_give_it_free(string leader, string carried, int cost, bool expected)
+    public void An_upgrade_must_be_affordable_unless_Fizzick_will_give_it_free(
+        string leader, string carried, int cost, bool expected)
     {
-        static Upgrade Loot(string name, int cost) => Make.Upgrade(name, cost).WithRestrictions(Restrict.ToKeywords("Zephyr Brigand"));
+        static Upgrade Loot(string name, int cost) =>
+            Make.Upgrade(name, cost).WithRestrictions(Restrict.ToKeywords("Zephyr Brigand"));
         var brigand = Make.Model("Reaver", Station.Henchman).WithKeywords("Zephyr Brigand");
         var crew = new Scenario(remaining: 5).LedBy(leader, Upgrades(carried)).Hiring(brigand, Loot("First", 1));
 
