@@ -10,15 +10,22 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
     /// <summary>Empty to show no cost.</summary>
     public string Cost { get; init; } = "";
 
+    /// <summary>Shown beside the cost of a card that has both; otherwise empty.</summary>
+    public string Cache { get; init; } = "";
+
     public bool IsUnaffordable { get; init; }
 
     public static ModelFace Of(ModelCard card) => new(
         card.Name,
-        card.Station == Station.None ? "" : card.Station.ToString(),
-        string.Join(", ", card.Characteristics.ToSortOrder().Select(characteristic => characteristic.DisplayName)),
-        card.ToMainFaction(),
+        CharacteristicsOf(card, isBigText: true),
+        CharacteristicsOf(card, isBigText: false),
+        card.Factions.Count == 0 ? card.MainFaction : card.ToMainFaction(),
         card.Factions)
     {
         Cost = FormattableString.Invariant($"{card.SoulstoneCost}"),
     };
+
+    private static string CharacteristicsOf(ModelCard card, bool isBigText) => string.Join(
+        ", ",
+        card.Characteristics.Where(keyword => keyword.IsBigText == isBigText).ToSortOrder().Select(keyword => keyword.DisplayName));
 }
