@@ -18,8 +18,8 @@ internal static class FactionStyle
             .With("--rim", Mix(colour, Lamplight, 0.62f))
             .With("--bright", Mix(colour, Lamplight, 0.3f))
             .With("--deep", Mix(colour, Ink, 0.52f))
-            .With("--dusk", Mix(colour, Ink, 0.72f))
-            .With("--night", Mix(colour, Ink, 0.9f));
+            .With("--dusk", Mix(colour, Ink, 0.77f))
+            .With("--night", Mix(colour, Ink, 0.92f));
     }
 
     private static string Mix(SKColor from, SKColor to, float share)
