@@ -18,7 +18,8 @@ internal static class ArtJson
     {
         try
         {
-            var entries = JsonSerializer.Deserialize<Dictionary<string, T?>>(File.ReadAllText(Path.Combine(artFolder, file)), Options);
+            var json = File.ReadAllText(Path.Combine(artFolder, file));
+            var entries = JsonSerializer.Deserialize<Dictionary<string, T?>>(json, Options);
             return (entries ?? []).ToDictionary(
                 entry => entry.Key,
                 entry => entry.Value ?? throw new ContentException($"art/{file}", $"{entry.Key}: it is empty"));

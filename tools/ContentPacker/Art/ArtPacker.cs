@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Runtime.ExceptionServices;
+using Gloamreach.Storage;
 using SkiaSharp;
 
 namespace Gloamreach.ContentPacker.Art;
@@ -26,8 +27,8 @@ public static class ArtPacker
         var reference = Encode(library.Folder("reference")
             .Select(file => new Picture($"{file.Name}.png", () => painter.Render(file.Root, SvgStyle.Initial))));
 
-        WriteFolder(Path.Combine(outputFolder, "Sprites"), sprites);
-        var bundles = Directory.CreateDirectory(Path.Combine(outputFolder, "AssetBundles", "Desktop")).FullName;
+        WriteSprites(outputFolder, sprites);
+        var bundles = Directory.CreateDirectory(Path.Combine(outputFolder, ResourceUtility.AssetBundlePath)).FullName;
         WriteBundle(Path.Combine(bundles, "modelimages"), portraits);
         WriteBundle(Path.Combine(bundles, "info"), reference);
     }
@@ -38,17 +39,24 @@ public static class ArtPacker
 
         foreach (var (name, _) in library.Folder("backgrounds"))
         {
-            yield return Drawn($"Backgrounds/{name}.jpg", $"backgrounds/{name}.svg", SvgStyle.Initial);
+            yield return Drawn($"{ResourceUtility.BackgroundPath}{name}.jpg", $"backgrounds/{name}.svg", SvgStyle.Initial);
         }
 
-        yield return Drawn("AppIcon.png", "app-icon.svg", SvgStyle.Initial);
+        yield return Drawn($"{ResourceUtility.SpritePath}/AppIcon.png", "app-icon.svg", SvgStyle.Initial);
         foreach (var faction in FactionExtension.All)
         {
             var style = FactionStyle.For(faction);
-            yield return Drawn($"FactionSymbols/{faction.ToFactionImageName()}.png", "factions/seal.svg", style);
-            yield return Drawn($"FactionPointSymbols/{faction.ToSoulstoneImageName()}.png", "factions/soulstone.svg", style);
-            yield return Drawn($"FactionHeaders/{faction.ToFactionHeaderImageName()}.png", "factions/header-1.svg", style);
-            yield return Drawn($"FactionHeaders/{faction.ToFactionHeader2ImageName()}.png", "factions/header-2.svg", style);
+            (string Folder, string Name, string Source)[] sprites =
+            [
+                (ResourceUtility.FactionSymbolPath, faction.ToFactionImageName(), "seal"),
+                (ResourceUtility.FactionPointSymbolPath, faction.ToSoulstoneImageName(), "soulstone"),
+                (ResourceUtility.FactionHeaderPath, faction.ToFactionHeaderImageName(), "header-1"),
+                (ResourceUtility.FactionHeaderPath, faction.ToFactionHeader2ImageName(), "header-2"),
+            ];
+            foreach (var (folder, name, source) in sprites)
+            {
+                yield return Drawn($"{folder}{name}.png", $"factions/{source}.svg", style);
+            }
         }
     }
 
@@ -82,9 +90,10 @@ public static class ArtPacker
         }
     }
 
-    private static void WriteFolder(string folder, List<EncodedPicture> pictures)
+    private static void WriteSprites(string outputFolder, List<EncodedPicture> pictures)
     {
         // The app lists the backgrounds that it finds, so a renamed one must not stay behind.
+        var folder = Path.Combine(outputFolder, ResourceUtility.SpritePath);
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
@@ -92,7 +101,7 @@ public static class ArtPacker
 
         foreach (var picture in pictures)
         {
-            var path = Path.Combine(folder, picture.Name);
+            var path = Path.Combine(outputFolder, picture.Name);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, picture.Bytes);
         }

@@ -63,7 +63,8 @@ internal sealed class PortraitComposer(SvgLibrary library, SvgPainter painter, I
     {
         static float[] Row(float channel) => [0.3f * channel, 0.55f * channel, 0.15f * channel, 0, 0.2f * channel];
 
-        using var filter = SKColorFilter.CreateColorMatrix([.. Row(tint.Red), .. Row(tint.Green), .. Row(tint.Blue), 0, 0, 0, 0.86f, 0]);
+        float[] matrix = [.. Row(tint.Red), .. Row(tint.Green), .. Row(tint.Blue), 0, 0, 0, 0.86f, 0];
+        using var filter = SKColorFilter.CreateColorMatrix(matrix);
         return new SKPaint { ColorFilter = filter };
     }
 

@@ -61,7 +61,8 @@ internal sealed class SvgBrushes(SvgLibrary library)
         if (gradient.Name.LocalName == "radialGradient")
         {
             var centre = new SKPoint(gradient.Number("cx", 0.5f), gradient.Number("cy", 0.5f));
-            return SKShader.CreateRadialGradient(centre, gradient.Number("r", 0.5f), colours, offsets, SKShaderTileMode.Clamp, space);
+            var radius = gradient.Number("r", 0.5f);
+            return SKShader.CreateRadialGradient(centre, radius, colours, offsets, SKShaderTileMode.Clamp, space);
         }
 
         var start = new SKPoint(gradient.Number("x1"), gradient.Number("y1"));
