@@ -6,11 +6,13 @@ namespace Gloamreach.Content.Tests;
 internal sealed class HonestPlayer
 {
     private readonly ModelOffers _offers;
+    private readonly IReadOnlyList<Upgrade> _upgradeOffer;
 
     public HonestPlayer(Faction faction, int pool)
     {
         Draft = new CrewDraft(Shipped.Catalogue, new Crew { Faction = faction, SoulstonePool = pool });
         _offers = OfferTable.FilterModelsByCrewFaction(Shipped.Catalogue, faction, pool);
+        _upgradeOffer = UpgradeOffer.FilterUpgradesByCrewFaction(Shipped.Catalogue, faction);
     }
 
     public CrewDraft Draft { get; }
@@ -42,7 +44,7 @@ internal sealed class HonestPlayer
     public bool MayAttach(DraftMember member, Upgrade upgrade)
     {
         Draft.CheckUpgradesFor(member);
-        return member.CanUpgrade && IsOffered(upgrade) && !Draft.InvalidUpgradeIds.Contains(upgrade.Id);
+        return member.CanUpgrade && _upgradeOffer.Contains(upgrade) && !Draft.InvalidUpgradeIds.Contains(upgrade.Id);
     }
 
     public DraftMember Lead(string name)
@@ -72,11 +74,6 @@ internal sealed class HonestPlayer
         Assert.True(Draft.Remaining > card.SoulstoneCost);
         Assert.False(Draft.CanHire(card), $"{name} may be hired.");
     }
-
-    private bool IsOffered(Upgrade upgrade) =>
-        upgrade.Factions.Contains(Draft.Faction)
-        && !upgrade.IsRemovedFromHiring
-        && upgrade.Restrictions.All(restriction => restriction.Display != "Hexlocked");
 
     private DraftMember StillValid(DraftMember member)
     {

@@ -1,0 +1,44 @@
+namespace Gloamreach.Rules;
+
+/// <summary>What the user has noted of a card. Only a model can be painted.</summary>
+[Flags]
+public enum Marks
+{
+    None = 0,
+    Owned = 1,
+    Painted = 2,
+    Favorite = 4,
+}
+
+/// <summary>The marks of a collection as it stood when this was made, by card.</summary>
+public sealed class CollectionMarks
+{
+    private readonly Dictionary<Guid, Marks> _models = [];
+    private readonly Dictionary<Guid, Marks> _upgrades = [];
+
+    public CollectionMarks(Collection collection)
+    {
+        foreach (var entry in collection.ModelsCollected)
+        {
+            _models.TryAdd(entry.ModelId, Combine(entry.Owned, entry.Painted, entry.Favorite));
+        }
+
+        foreach (var entry in collection.UpgradesCollected)
+        {
+            _upgrades.TryAdd(entry.UpgradeId, Combine(entry.Owned, painted: false, entry.Favorite));
+        }
+    }
+
+    /// <summary>Flips one mark. Painting a model means owning it, so giving it up also clears the paint.</summary>
+    public static Marks Toggle(Marks marks, Marks mark) => (mark, isSet: marks.HasFlag(mark)) switch
+    {
+        (Marks.Owned, isSet: true) => marks & ~(Marks.Owned | Marks.Painted),
+        (Marks.Painted, isSet: false) => marks | Marks.Owned | Marks.Painted,
+        _ => marks ^ mark,
+    };
+
+    public Marks Of(Listing listing) => (listing is ModelListing ? _models : _upgrades).GetValueOrDefault(listing.Id);
+
+    private static Marks Combine(bool owned, bool painted, bool favorite) =>
+        (owned ? Marks.Owned : Marks.None) | (painted ? Marks.Painted : Marks.None) | (favorite ? Marks.Favorite : Marks.None);
+}
