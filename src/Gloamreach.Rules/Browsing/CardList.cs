@@ -62,7 +62,7 @@ public sealed class CardList(IEnumerable<Listing> listings)
         var invalidUpgradeIds = draft.InvalidUpgradeIds.ToHashSet();
         foreach (var listing in All)
         {
-            listing.IsValid = listing is ModelListing model ? draft.CanHire(model.Card) : !invalidUpgradeIds.Contains(listing.Id);
+            listing.IsValid = listing.Match(draft.CanHire, upgrade => !invalidUpgradeIds.Contains(upgrade.Id));
         }
     }
 }

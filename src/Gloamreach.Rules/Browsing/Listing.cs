@@ -42,6 +42,9 @@ public abstract class Listing(Guid id, string name, IReadOnlyList<Faction> facti
     internal virtual int Cache => 0;
 
     internal abstract IEnumerable<string> Characteristics { get; }
+
+    /// <summary>Hands the card to the function for its kind.</summary>
+    public abstract T Match<T>(Func<ModelCard, T> ofModel, Func<Upgrade, T> ofUpgrade);
 }
 
 public sealed class ModelListing(ModelCard card, ListPanel panel) : Listing(card.Id, card.Name, card.Factions, card.SoulstoneCost, panel)
@@ -51,6 +54,8 @@ public sealed class ModelListing(ModelCard card, ListPanel panel) : Listing(card
     internal override int Cache => card.Cache;
 
     internal override IEnumerable<string> Characteristics => card.Characteristics.Select(characteristic => characteristic.DisplayName ?? "");
+
+    public override T Match<T>(Func<ModelCard, T> ofModel, Func<Upgrade, T> ofUpgrade) => ofModel(card);
 }
 
 public sealed class UpgradeListing(Upgrade upgrade, ListPanel panel)
@@ -59,4 +64,6 @@ public sealed class UpgradeListing(Upgrade upgrade, ListPanel panel)
     public Upgrade Upgrade => upgrade;
 
     internal override IEnumerable<string> Characteristics => upgrade.Restrictions.Select(restriction => restriction.Display);
+
+    public override T Match<T>(Func<ModelCard, T> ofModel, Func<Upgrade, T> ofUpgrade) => ofUpgrade(upgrade);
 }

@@ -5,6 +5,9 @@ public sealed class Accordion
 {
     private readonly List<AccordionSection> _sections = [];
 
+    /// <summary>Raised after the user has folded or unfolded a section.</summary>
+    public event Action? Toggled;
+
     public RowCollection<object> Rows { get; } = [];
 
     public IReadOnlyList<AccordionSection> Sections => _sections;
@@ -43,6 +46,7 @@ public sealed class Accordion
         }
 
         Refresh();
+        Toggled?.Invoke();
     }
 
     private void Collapse(AccordionSection? except)

@@ -1,3 +1,5 @@
+using Gloamreach.Rules;
+
 namespace Gloamreach.App.Controls;
 
 /// <summary>What the plate of a model or an upgrade shows, in whichever list it stands.</summary>
@@ -24,6 +26,28 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
     {
         Cost = FormattableString.Invariant($"{card.SoulstoneCost}"),
     };
+
+    /// <summary>The face in a list of the catalogue: the card's printed figures, in the colour of its first faction.</summary>
+    public static ModelFace Listed(ModelCard card)
+    {
+        var costs = new ModelCardLayout(card).Costs;
+        return Of(card) with
+        {
+            Faction = card.Factions.FirstOrDefault(),
+            CostLabel = costs.ElementAtOrDefault(0)?.Label ?? "",
+            Cost = costs.ElementAtOrDefault(0)?.Value ?? "",
+            Cache = costs.ElementAtOrDefault(1)?.Value ?? "",
+        };
+    }
+
+    public static ModelFace Listed(Upgrade upgrade)
+    {
+        var layout = new UpgradeCardLayout(upgrade);
+        return new(upgrade.Name, "Upgrade", layout.Restrictions, upgrade.Factions.FirstOrDefault(), upgrade.Factions)
+        {
+            Cost = upgrade.SoulstoneCost >= 0 ? layout.Cost.Value : "",
+        };
+    }
 
     private static string CharacteristicsOf(ModelCard card, bool isBigText) => string.Join(
         ", ",

@@ -15,6 +15,7 @@ public enum IconKind
     Home,
     Search,
     Sort,
+    SortByCost,
     Filter,
     Collapse,
     More,

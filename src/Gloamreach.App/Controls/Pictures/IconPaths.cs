@@ -19,6 +19,7 @@ internal static class IconPaths
         IconKind.Home => "M3.5 11.5L12 3.5l8.5 8M5.5 10v10h4.5v-6h4v6h4.5V10",
         IconKind.Search => "M4 10.5a6.5 6.5 0 1 0 13 0a6.5 6.5 0 1 0 -13 0zM15.3 15.3L20.5 20.5",
         IconKind.Sort => "M4 7h16M4 12h11M4 17h6",
+        IconKind.SortByCost => "M2.5 7h8M2.5 12h6M2.5 17h4M17 6l4.5 4-4.5 8-4.5-8zM12.5 10h9",
         IconKind.Filter => "M4 5h16l-6 7.5V19l-4-2v-4.5z",
         IconKind.Collapse => "M7 4l5 5 5-5M7 20l5-5 5 5M4 12h16",
         IconKind.More => "M11.4 5a0.6 0.6 0 1 0 1.2 0a0.6 0.6 0 1 0 -1.2 0zM11.4 12a0.6 0.6 0 1 0 1.2 0a0.6 0.6 0 1 0 -1.2 0z"
