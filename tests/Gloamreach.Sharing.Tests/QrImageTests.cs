@@ -44,5 +44,5 @@ public class QrImageTests
     [InlineData(33, 1.6, 0.25)]
     public void A_blurred_tilted_and_dimmed_code_of_a_large_crew_still_scans(float degrees, float blur, float brightness) =>
         Assert.All(Enumerable.Range(0, 4).Select(Samples.LargeCrewText), text =>
-            Assert.Equal(text, QrDecoder.Decode(Picture.Decode(Photo.Of(text, degrees, blur, brightness))!)));
+            Assert.Equal(text, QrDecoder.Decode(PixelImage.Decode(Photo.Of(text, degrees, blur, brightness))!)));
 }

@@ -7,7 +7,7 @@ public sealed class QrScannerTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly FakeTimeProvider _time = new();
-    private readonly Channel<Picture> _previews = Channel.CreateUnbounded<Picture>();
+    private readonly Channel<PixelImage> _previews = Channel.CreateUnbounded<PixelImage>();
 
     public void Dispose() => _folder.Dispose();
 

@@ -1,6 +1,8 @@
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
+using Gloamreach.App.Sharing;
+using Gloamreach.Sharing;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Shell;
@@ -35,7 +37,11 @@ public sealed class AppManager : IDisposable
 
     private HelpPages Help => field ??= new(Navigator, Local.Catalogue, Local.Images, Local.User);
 
-    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, Time);
+    private ICamera Camera => _environment.Settings["Camera:File"] is { Length: > 0 } file ? new FileCamera(file) : new Webcam();
+
+    private IQrCodes QrCodes => field ??= new QRCodeWrapper(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
+
+    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, QrCodes, Time);
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 

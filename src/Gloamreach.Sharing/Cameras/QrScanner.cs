@@ -11,18 +11,18 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
 
     /// <summary>The text of the first code seen; null when there is no camera. However the scan ends, the camera is released.</summary>
     /// <param name="preview">Is given each new frame, on the caller's synchronisation context.</param>
-    public async Task<string?> ScanAsync(Action<Picture> preview, CancellationToken cancellation)
+    public async Task<string?> ScanAsync(Action<PixelImage> preview, CancellationToken cancellation)
     {
         await using var stream = await camera.OpenAsync(cancellation);
         return stream is null ? null : await WatchAsync(stream, preview, cancellation);
     }
 
-    private async Task<string> WatchAsync(IFrameStream stream, Action<Picture> preview, CancellationToken cancellation)
+    private async Task<string> WatchAsync(IFrameStream stream, Action<PixelImage> preview, CancellationToken cancellation)
     {
         using var ticks = new PeriodicTimer(PreviewInterval, time);
         var lastCheck = time.GetTimestamp();
         byte[]? shown = null;
-        Picture? frame = null;
+        PixelImage? frame = null;
         Task<string?>? check = null;
         while (true)
         {
@@ -30,7 +30,7 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
             if (stream.LatestFrame() is { } latest && latest != shown)
             {
                 shown = latest;
-                frame = await Task.Run(() => Picture.Decode(latest), cancellation);
+                frame = await Task.Run(() => PixelImage.Decode(latest), cancellation);
                 if (frame is not null)
                 {
                     preview(frame);
@@ -59,7 +59,7 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
         }
     }
 
-    private async Task<string?> CheckAsync(Picture frame, CancellationToken cancellation)
+    private async Task<string?> CheckAsync(PixelImage frame, CancellationToken cancellation)
     {
         try
         {

@@ -12,16 +12,16 @@ public static class QrDecoder
     private static readonly double[] OtherScales = [0.7, 1.5, 0.5];
 
     /// <summary>The text of the code; null when the picture holds none that can be read.</summary>
-    public static string? Decode(Picture picture) => OtherScales.Select(picture.Scaled)
+    public static string? Decode(PixelImage picture) => OtherScales.Select(picture.Scaled)
         .Prepend(picture)
         .SelectMany(Attempts)
         .FirstOrDefault(result => result is not null)?.Text;
 
     /// <summary>One attempt with no help, as the simplest reader would make it.</summary>
-    internal static string? DecodePlainly(Picture picture) =>
+    internal static string? DecodePlainly(PixelImage picture) =>
         new QRCodeReader().decode(new BinaryBitmap(new HybridBinarizer(Luminance(picture))), Hints())?.Text;
 
-    private static IEnumerable<Result?> Attempts(Picture picture)
+    private static IEnumerable<Result?> Attempts(PixelImage picture)
     {
         var luminance = Luminance(picture);
         foreach (var binarizer in new Binarizer[] { new HybridBinarizer(luminance), new GlobalHistogramBinarizer(luminance) })
@@ -35,7 +35,7 @@ public static class QrDecoder
         }
     }
 
-    private static RGBLuminanceSource Luminance(Picture picture) =>
+    private static RGBLuminanceSource Luminance(PixelImage picture) =>
         new(picture.Pixels, picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.BGR32);
 
     private static Dictionary<DecodeHintType, object> Hints(params DecodeHintType[] switches)

@@ -10,10 +10,10 @@ public static class QrEncoder
     private const int MaskPatterns = 8;
 
     /// <summary>The code at one pixel a module, to be enlarged without smoothing; null when the text does not fit one code.</summary>
-    public static Picture? GenerateQR(string text) => Encode(text, 0, 0);
+    public static PixelImage? GenerateQR(string text) => Encode(text, 0, 0);
 
     /// <summary>The code at the largest whole number of pixels a module that fits the size, and never less than one.</summary>
-    public static Picture? Encode(string text, int width, int height)
+    public static PixelImage? Encode(string text, int width, int height)
     {
         try
         {
@@ -34,7 +34,7 @@ public static class QrEncoder
         .Prepend(null)
         .FirstOrDefault(mask => QrDecoder.DecodePlainly(Draw(text, 600, 600, mask)) == text);
 
-    private static Picture Draw(string text, int width, int height, int? mask)
+    private static PixelImage Draw(string text, int width, int height, int? mask)
     {
         var hints = new Dictionary<EncodeHintType, object>();
         if (text.Any(character => character > '\u00FF'))
@@ -47,10 +47,10 @@ public static class QrEncoder
             hints[EncodeHintType.QR_MASK_PATTERN] = pattern;
         }
 
-        return ToPicture(new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, width, height, hints));
+        return ToImage(new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, width, height, hints));
     }
 
-    private static Picture ToPicture(BitMatrix matrix)
+    private static PixelImage ToImage(BitMatrix matrix)
     {
         var pixels = new byte[matrix.Width * matrix.Height * 4];
         Array.Fill(pixels, byte.MaxValue);
@@ -65,6 +65,6 @@ public static class QrEncoder
             }
         }
 
-        return new Picture(matrix.Width, matrix.Height, pixels);
+        return new PixelImage(matrix.Width, matrix.Height, pixels);
     }
 }

@@ -1,6 +1,7 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
+using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 using Gloamreach.Storage;
@@ -8,8 +9,12 @@ using Gloamreach.Storage;
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>The list of saved crews, with its faction filter and everything that can be done to a crew.</summary>
-public sealed partial class CrewScrollList(Navigator navigator, UserDataStore store, Action openNewCrew, Action<Crew, bool> instantiateCrew)
-    : Screen
+public sealed partial class CrewScrollList(
+    Navigator navigator,
+    UserDataStore store,
+    IQrCodes qrCodes,
+    Action openNewCrew,
+    Action<Crew, bool> instantiateCrew) : Screen
 {
     private List<NewCrewItem> _allRows = [];
 
@@ -43,8 +48,7 @@ public sealed partial class CrewScrollList(Navigator navigator, UserDataStore st
 
     internal Task CopyAsync(Crew crew) => SaveUnderNewNameAsync("Name the Copy", "", SavedCrews.Duplicate(crew));
 
-    // WIRE sharing
-    internal Task ShowQrCodeAsync(Crew crew) => navigator.TellAsync("QR", crew.Name);
+    internal void ShowQrCode(Crew crew) => qrCodes.DisplayQRCode(crew);
 
     // WIRE online
     internal Task UploadAsync(Crew crew) => navigator.TellAsync("Upload", crew.Name);
@@ -61,16 +65,21 @@ public sealed partial class CrewScrollList(Navigator navigator, UserDataStore st
     [RelayCommand]
     private void NewCrew() => openNewCrew();
 
-    // WIRE sharing: scan, then AddScannedCrew.
     [RelayCommand]
-    private Task ScanCrewAsync() => navigator.TellAsync("Scan", "");
+    private async Task ScanCrewAsync()
+    {
+        if (await qrCodes.ScanCrewQRCode() is { } crew)
+        {
+            AddScannedCrew(crew);
+        }
+    }
 
     // WIRE online
     [RelayCommand]
     private Task OpenCloudCrewsAsync() => navigator.TellAsync("Cloud", "");
 
     /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
-    internal void AddScannedCrew(Crew crew)
+    private void AddScannedCrew(Crew crew)
     {
         store.UserData.Crews.Add(crew);
         store.SaveUserDataToLocalStorage();

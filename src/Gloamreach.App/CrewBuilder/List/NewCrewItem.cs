@@ -35,7 +35,7 @@ public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : Observ
     private Task RenameAsync() => list.RenameAsync(crew);
 
     [RelayCommand]
-    private Task ShowQrCodeAsync() => list.ShowQrCodeAsync(crew);
+    private void ShowQrCode() => list.ShowQrCode(crew);
 
     [RelayCommand(CanExecute = nameof(CanUpload))]
     private Task UploadAsync() => list.UploadAsync(crew);

@@ -1,0 +1,48 @@
+using Gloamreach.App.CrewBuilder;
+using Gloamreach.App.Shell;
+using Gloamreach.Sharing;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Sharing;
+
+/// <summary>Opens the QR panel, to show a code or to scan one.</summary>
+public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue, QrScanner scanner) : IQrCodes
+{
+    public void DisplayQRCode(Crew crew) => navigator.Open(new QrCodeScreen(
+        "Share Crew",
+        crew.Name,
+        () => CrewShareText.CreateCrewString(crew),
+        unwritable: "This crew has no faction, so it cannot be shared.")
+    {
+        Crew = CrewFace.Of(crew),
+        Hint = "On the other device, open Crews and press Scan.",
+    });
+
+    public void DisplayQRCode(Encounter encounter) => navigator.Open(new QrCodeScreen(
+        "Share Encounter",
+        encounter.EncounterName,
+        () => EncounterShareText.CreateEncounterString(encounter),
+        unwritable: "This encounter needs a deployment and a strategy before it can be shared.")
+    {
+        Detail = $"{encounter.Deployment?.DeploymentName} · {encounter.Strategy?.StrategyName}".Trim(' ', '·'),
+        Hint = "On the other device, begin a new encounter and press Scan.",
+    });
+
+    public Task<Crew?> ScanCrewQRCode() => Scan("Scan a Crew", text => ScannedCodes.ReadCrew(text, catalogue.Current));
+
+    public Task<Encounter?> ScanEncounterQRCode() => Scan("Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
+
+    public Task<Guid?> ScanEventEncounterQRCode() => Scan("Scan an Event Id", ScannedCodes.ReadEventId);
+
+    private async Task<T?> Scan<T>(string title, Func<string, ScanVerdict<T>> read)
+    {
+        var scanned = new TaskCompletionSource<T?>();
+        var screen = new QrScanScreen(title, scanner, text =>
+        {
+            var verdict = read(text);
+            return (verdict.Record is not null && scanned.TrySetResult(verdict.Record), verdict.Message);
+        });
+        navigator.Open(screen);
+        return await Task.WhenAny(scanned.Task, screen.Closed) == scanned.Task ? await scanned.Task : default;
+    }
+}

@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Gloamreach.App.Sharing;
+
+public sealed partial class QrCodeScreenView : UserControl
+{
+    public QrCodeScreenView() => InitializeComponent();
+}

@@ -1,0 +1,67 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
+using Gloamreach.App.Shell;
+using Gloamreach.Sharing;
+
+namespace Gloamreach.App.Sharing;
+
+/// <summary>Runs the camera until it sees a code, and says what became of it. The user closes it.</summary>
+/// <param name="offer">Is offered each decoded text, and answers whether it was taken and what to tell the user.</param>
+public sealed partial class QrScanScreen(string title, QrScanner scanner, Func<string, (bool IsTaken, string Message)> offer) : Screen
+{
+    private const string OriginalDisplayMessage = "Hold the code flat in front of the camera.";
+
+    public string Title => title;
+
+    [ObservableProperty]
+    public partial PixelImage? Preview { get; private set; }
+
+    [ObservableProperty]
+    public partial string Message { get; private set; } = OriginalDisplayMessage;
+
+    [ObservableProperty]
+    public partial bool HasSucceeded { get; private set; }
+
+    [ObservableProperty]
+    public partial bool HasFailed { get; private set; }
+
+    public override void OnEnter() => Close();
+
+    /// <summary>Deals with a decoded text.</summary>
+    public void GetResult(string result)
+    {
+        (HasSucceeded, Message) = offer(result);
+        HasFailed = !HasSucceeded;
+    }
+
+    protected internal override void OnOpened() => ScanCommand.Run();
+
+    protected override void OnClosed() => ScanCommand.Cancel();
+
+    [RelayCommand]
+    private async Task ScanAsync(CancellationToken closing)
+    {
+        (Preview, Message, HasFailed) = (null, OriginalDisplayMessage, false);
+        string? text;
+        try
+        {
+            text = await scanner.ScanAsync(frame => Preview = frame, closing);
+        }
+        catch (Exception)
+        {
+            // Each system's camera driver fails in its own way. After closing, this is the cancellation and nobody reads it.
+            (Message, HasFailed) = ("There was a problem with the camera. Please check permissions.", true);
+            return;
+        }
+
+        if (text is null)
+        {
+            (Message, HasFailed) = ("No cameras available.", true);
+        }
+        else if (!closing.IsCancellationRequested)
+        {
+            GetResult(text);
+        }
+    }
+}
