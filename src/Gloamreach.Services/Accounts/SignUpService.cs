@@ -23,7 +23,8 @@ public sealed partial class SignUpService(AwsWrapper cloud, AccountSession sessi
     {
         var account = new UserInfo
         {
-            Id = session.UserInfo.Id,
+            // A signed-in device's id belongs to an account, which the save would replace.
+            Id = session.UserIsAuthenticated ? Guid.NewGuid() : session.UserInfo.Id,
             FirstName = userInfo.FirstName,
             LastName = userInfo.LastName,
             EmailAddress = userInfo.EmailAddress?.ToLowerInvariant(),

@@ -17,7 +17,9 @@ public sealed class CatalogueUpdater(AwsWrapper cloud, LocalData local, TimeProv
     public bool AllDataUpdated => _reloads.TrueForAll(reload => reload.IsUpToDate);
 
     /// <summary>One line for each running or finished reload.</summary>
-    public IReadOnlyList<string> WarningLines => [.. _reloads.Select(reload => reload.Line).Where(line => line.Length > 0)];
+    public IReadOnlyList<WarningLine> WarningLines => [.. _reloads.Select(reload => reload.Line).OfType<WarningLine>()];
+
+    public bool IsUpdating => WarningLines.Any(line => line.IsRunning);
 
     /// <summary>The version of the models: the cloud's once the check has answered, the local one until then.</summary>
     public string DatabaseVersionDisplay =>

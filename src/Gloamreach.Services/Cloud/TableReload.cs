@@ -5,8 +5,8 @@ internal abstract class TableReload
 {
     public bool IsUpToDate { get; private set; }
 
-    /// <summary>Its line of the out-of-date warning; empty before the first run.</summary>
-    public string Line { get; private set; } = "";
+    /// <summary>Its line of the out-of-date warning; null before the first run.</summary>
+    public WarningLine? Line { get; private set; }
 
     /// <summary>The reload of that table, or null when the table is not part of the catalogue.</summary>
     public static TableReload? For(Versioning version, AwsWrapper cloud, LocalData local) => version.TableName switch
@@ -56,10 +56,12 @@ internal abstract class TableReload
 
         public override async Task Run()
         {
-            Line = $"{version.TableName} Loading....";
+            Line = new WarningLine($"{version.TableName} Loading....", IsRunning: true);
             var succeeded = Take(await Load());
             IsUpToDate |= succeeded;
-            Line = succeeded ? $"{version.TableName} Loaded...." : $"There was an error loading {dataWord} data.";
+            Line = succeeded
+                ? new WarningLine($"{version.TableName} Loaded....")
+                : new WarningLine($"There was an error loading {dataWord} data.", HasFailed: true);
         }
 
         private bool Take(Answer<List<T>> answer)

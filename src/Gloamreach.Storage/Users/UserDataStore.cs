@@ -18,6 +18,15 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
 
     public bool SaveUserDataToLocalStorage() => _file.TrySave(() => files.SaveUserDataToLocalStore(UserData));
 
+    /// <summary>Writes the file under a new last-save date, which is taken back if that fails.</summary>
+    public bool SaveDated(DateTime now)
+    {
+        (var before, UserData.LastSaveDate) = (UserData.LastSaveDate, now);
+        var saved = SaveUserDataToLocalStorage();
+        UserData.LastSaveDate = saved ? now : before;
+        return saved;
+    }
+
     public bool SaveCrewToLocal(Crew crew)
     {
         var saved = Put(UserData.Crews, crew, other => other.Id == crew.Id);

@@ -49,7 +49,7 @@ public sealed class CatalogueUpdaterTests(MotoServer moto) : CloudTest(moto)
 
         await Updater.SyncCloudDataToLocal();
 
-        Assert.Equal(["Models Loaded...."], Updater.WarningLines);
+        Assert.Equal([new WarningLine("Models Loaded....")], Updater.WarningLines);
         Assert.Equal((true, 1), (Updater.AllDataUpdated, announced));
         Assert.Empty(Device.Local.Catalogue.Current.Upgrades);
         await Check(OverADay);
@@ -66,7 +66,9 @@ public sealed class CatalogueUpdaterTests(MotoServer moto) : CloudTest(moto)
 
         await Updater.SyncCloudDataToLocal();
 
-        Assert.Equal(["Models Loaded....", "There was an error loading upgrade data."], Updater.WarningLines.Order());
+        Assert.Equal(
+            [new("Models Loaded...."), new("There was an error loading upgrade data.", HasFailed: true)],
+            Updater.WarningLines.OrderBy(line => line.Text));
         Assert.False(Updater.AllDataUpdated);
         Assert.Equal([TableNames.Models], Device.Local.Versions.LocalDataVersions.Select(version => version.TableName));
         Assert.NotEmpty(Device.ErrorLog);

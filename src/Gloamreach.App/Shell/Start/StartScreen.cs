@@ -33,11 +33,13 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     public partial string AppVersionText { get; private set; } = "";
 
     [ObservableProperty]
-    public partial string DatabaseVersionText { get; private set; } = "";
+    public partial string DatabaseVersionText { get; set; } = "";
+
+    /// <summary>Shows the out-of-date warning.</summary>
+    [ObservableProperty]
+    public partial bool IsCatalogueBehind { get; set; }
 
     public override void Back() => routes.Quit();
-
-    public void ShowDatabaseVersion(int version) => DatabaseVersionText = FormattableString.Invariant($"Database Version - {version}");
 
     public void OnLoaded(decimal appVersion)
     {
