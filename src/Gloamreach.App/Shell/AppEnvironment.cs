@@ -1,4 +1,5 @@
 using System.Reflection;
+using Gloamreach.Services;
 using Microsoft.Extensions.Configuration;
 
 namespace Gloamreach.App.Shell;
@@ -15,6 +16,10 @@ public sealed record AppEnvironment(IConfiguration Settings, TimeProvider Time, 
     public string DataFolder => Settings["DataFolder"] is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
         : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Gloamreach");
+
+    public WebApiSettings WebApi => Settings.GetSection("WebApi").Get<WebApiSettings>() ?? new();
+
+    public CloudSettings Cloud => Settings.GetSection("Cloud").Get<CloudSettings>() ?? new();
 
     /// <summary>The real clock, with the settings of appsettings.json and then of the GLOAMREACH_ variables.</summary>
     public static AppEnvironment FromProcess() => new(

@@ -1,8 +1,10 @@
+using Gloamreach.App.Accounts;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Sharing;
 using Gloamreach.Sharing;
+using Gloamreach.Services;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Shell;
@@ -23,11 +25,14 @@ public sealed class AppManager : IDisposable
         Local = new LocalData(environment.DataFolder, environment.ProgramFolder, environment.Version, environment.Time);
         _loading = Task.Run(Local.LoadData);
         Shell = new ShellViewModel(new Backgrounds(Local.Shipped, Local.User), new Sprites(Local.Shipped), environment.Time);
+        Online = new OnlineServices(environment.WebApi, environment.Cloud, Local, environment.Time);
     }
 
     public LocalData Local { get; }
 
     public ShellViewModel Shell { get; }
+
+    public OnlineServices Online { get; }
 
     private Navigator Navigator => Shell.Navigator;
 
@@ -41,7 +46,11 @@ public sealed class AppManager : IDisposable
 
     private IQrCodes QrCodes => field ??= new QRCodeWrapper(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
 
-    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, QrCodes, Time);
+    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CloudCrews, QrCodes, Time);
+
+    private AccountScreens Accounts => field ??= new(Shell, Online, Local.User, ErrorWindow, Time);
+
+    private CloudCrewWindows CloudCrews => field ??= new(Navigator, Online.Session, Online.Crews, Local.User);
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 
@@ -51,8 +60,8 @@ public sealed class AppManager : IDisposable
         Collection = () => { }, // WIRE lists
         Encounters = () => { }, // WIRE encounters
         Formats = () => { }, // WIRE encounters
-        Settings = () => { }, // WIRE online
-        Login = () => { }, // WIRE online
+        Settings = () => Accounts.OpenSettings(),
+        Login = () => Accounts.OpenLogin(),
         ErrorWindow = ErrorWindow.Show,
         Quit = Shell.Quit,
     };
@@ -63,8 +72,7 @@ public sealed class AppManager : IDisposable
         Navigator.Open(StartScreen);
         await _loading;
 
-        StartScreen.ShowDatabaseVersion(Local.Versions.Find(TableNames.Models).CurrentVersion);
-        // WIRE online: the login label, and the daily version check (started here, not awaited).
+        Accounts.Attach(StartScreen);
         StartScreen.OnLoaded(Local.AppVersion.Stored);
         ErrorWindow.OpenOnAlerts();
         await Shell.Backgrounds.SetBackgroundFromUserDataAsync();
@@ -77,5 +85,9 @@ public sealed class AppManager : IDisposable
         Local.Console.Alert($"Something went wrong: {failure.Message} Please submit a bug form with this error.");
     }
 
-    public void Dispose() => Local.Dispose();
+    public void Dispose()
+    {
+        Online.Dispose();
+        Local.Dispose();
+    }
 }

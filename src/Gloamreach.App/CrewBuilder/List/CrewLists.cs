@@ -1,3 +1,4 @@
+using Gloamreach.App.Accounts;
 using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
 using Gloamreach.Storage;
@@ -5,9 +6,9 @@ using Gloamreach.Storage;
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>Opens the saved crews: as the list that manages them, or as a choice for an encounter.</summary>
-public sealed class CrewLists(Navigator navigator, CatalogueStore catalogue, UserDataStore store, IQrCodes qrCodes, TimeProvider time)
+public sealed class CrewLists(Navigator navigator, CatalogueStore catalogue, UserDataStore store, CloudCrewWindows cloud, IQrCodes qrCodes, TimeProvider time)
 {
-    public void OpenList() => navigator.SwitchTo(new CrewScrollList(navigator, store, qrCodes, OpenNewCrew, OpenCrew));
+    public void OpenList() => navigator.SwitchTo(new CrewScrollList(navigator, store, cloud, qrCodes, OpenNewCrew, OpenCrew));
 
     /// <summary>A copy of the chosen crew, among those that fit the pool; null when the user goes back without one.</summary>
     public async Task<Crew?> ChooseCrewAsync(int soulstonePool)

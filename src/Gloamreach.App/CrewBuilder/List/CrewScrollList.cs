@@ -1,5 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Accounts;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
@@ -12,6 +13,7 @@ namespace Gloamreach.App.CrewBuilder;
 public sealed partial class CrewScrollList(
     Navigator navigator,
     UserDataStore store,
+    CloudCrewWindows cloud,
     IQrCodes qrCodes,
     Action openNewCrew,
     Action<Crew, bool> instantiateCrew) : Screen
@@ -30,8 +32,7 @@ public sealed partial class CrewScrollList(
     [ObservableProperty]
     public partial bool IsFilteredEmpty { get; private set; }
 
-    // WIRE online: true exactly while a user is signed in.
-    public bool CanUpload { get; }
+    public bool CanUpload => cloud.Session.UserIsAuthenticated;
 
     internal void Open(Crew crew) => instantiateCrew(crew.Clone(), false);
 
@@ -50,17 +51,21 @@ public sealed partial class CrewScrollList(
 
     internal void ShowQrCode(Crew crew) => qrCodes.DisplayQRCode(crew);
 
-    // WIRE online
-    internal Task UploadAsync(Crew crew) => navigator.TellAsync("Upload", crew.Name);
+    internal Task UploadAsync(Crew crew) => cloud.UploadCrewToCloudAsync(crew.Clone());
 
     protected internal override void OnOpened()
     {
         Filter.Changed += FilterCrewListBySelectedFactions;
         store.CrewListChanged += RefreshDisplay;
+        cloud.Session.OnUserLoginChanged += SetUploadIconInteractivity;
         RefreshDisplay();
     }
 
-    protected override void OnClosed() => store.CrewListChanged -= RefreshDisplay;
+    protected override void OnClosed()
+    {
+        store.CrewListChanged -= RefreshDisplay;
+        cloud.Session.OnUserLoginChanged -= SetUploadIconInteractivity;
+    }
 
     [RelayCommand]
     private void NewCrew() => openNewCrew();
@@ -74,9 +79,8 @@ public sealed partial class CrewScrollList(
         }
     }
 
-    // WIRE online
-    [RelayCommand]
-    private Task OpenCloudCrewsAsync() => navigator.TellAsync("Cloud", "");
+    [RelayCommand(CanExecute = nameof(CanUpload))]
+    private Task OpenCloudCrewsAsync() => cloud.ShowDownloadCrewListAsync();
 
     /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
     private void AddScannedCrew(Crew crew)
@@ -96,6 +100,13 @@ public sealed partial class CrewScrollList(
             crew.Name = accepted;
             store.SaveCrewToLocal(crew);
         }
+    }
+
+    /// <summary>A login may still be under way when the list is opened.</summary>
+    private void SetUploadIconInteractivity(bool isSignedIn)
+    {
+        OpenCloudCrewsCommand.NotifyCanExecuteChanged();
+        _allRows.ForEach(row => row.UploadCommand.NotifyCanExecuteChanged());
     }
 
     private void RefreshDisplay()
