@@ -34,6 +34,8 @@ public sealed class AppManager : IDisposable
 
     public OnlineServices Online { get; }
 
+    public ViewCardManager Cards => field ??= new(Navigator, Local.Catalogue, Local.Images, Local.User, Shell.Banner);
+
     private Navigator Navigator => Shell.Navigator;
 
     private TimeProvider Time => _environment.Time;

@@ -13,6 +13,9 @@ public sealed record CardRow(string DisplayName, string MainText, string SubText
     public static CardRow For(CardAction action) =>
         Create(action.DisplayName, action.ActionText, action.Triggers.Select(trigger => $"\n{trigger}\n"));
 
+    public static CardRow For(Condition condition) =>
+        Create(condition.Name, string.IsNullOrEmpty(condition.Effect) ? "This condition has no rules text." : condition.Effect, []);
+
     /// <summary>The row of one paragraph of an upgrade, with a title above its text if one is given.</summary>
     public static CardRow For(UpgradeTextGroup paragraph, string? title = null)
     {

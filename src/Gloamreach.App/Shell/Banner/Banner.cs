@@ -14,6 +14,8 @@ public sealed record BannerStyle(bool IsVertical, double Seconds, double Lag, bo
     public static BannerStyle Saved { get; } = new(IsVertical: true, 0.5, 0.2);
 
     public static BannerStyle Copied { get; } = new(IsVertical: true, 0.5, 0);
+
+    public static BannerStyle GainedInPlay => Copied;
 }
 
 /// <summary>The short confirmation that sweeps over whatever screen is shown.</summary>

@@ -1,0 +1,42 @@
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Shell;
+using Gloamreach.Rules;
+
+namespace Gloamreach.App.Cards;
+
+/// <summary>One of a tracked member's conditions: its rules text, its stack and the button that removes it.</summary>
+public sealed partial class ConditionWindow(TrackedModel model, Condition condition, Action changed) : Dialog
+{
+    public string Name => condition.Name;
+
+    public string Effect => CardRow.For(condition).MainText;
+
+    public int Amount => model.FindCondition(Name)?.CurrentStackAmount ?? 0;
+
+    public bool CanDecrement => model.CanModifyConditionStackAmount(Name, -1);
+
+    public bool CanIncrement => model.CanModifyConditionStackAmount(Name, +1);
+
+    public override void OnEnter() => Close();
+
+    [RelayCommand]
+    private void DecrementConditionCount() => Modify(-1);
+
+    [RelayCommand]
+    private void IncrementConditionCount() => Modify(+1);
+
+    [RelayCommand]
+    private void Remove()
+    {
+        model.RemoveCondition(Name);
+        changed();
+        Close();
+    }
+
+    private void Modify(int step)
+    {
+        model.ModifyConditionStackAmount(Name, step);
+        changed();
+        OnPropertyChanged(string.Empty);
+    }
+}

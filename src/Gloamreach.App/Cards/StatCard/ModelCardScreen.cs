@@ -1,0 +1,40 @@
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Shell;
+using Gloamreach.Rules;
+
+namespace Gloamreach.App.Cards;
+
+/// <summary>A model's stat card.</summary>
+public sealed partial class ModelCardScreen(Navigator navigator, ModelCardLayout layout, CardPictures pictures) : Screen
+{
+    public CardBackdrop Backdrop { get; } = new(layout.MainFaction);
+
+    public CardPictures Pictures => pictures;
+
+    public CardHeading Heading { get; } = CardHeading.Of(layout);
+
+    public IReadOnlyList<CardFigure> Stats { get; } = layout.Stats;
+
+    public IReadOnlyList<InfoPanelScript> Sections { get; } =
+    [
+        .. layout.Sections.Select(section =>
+            new InfoPanelScript(section.Title, layout.MainFaction, section.Rows.Select(row => InfoScript.For(row, navigator)))),
+    ];
+
+    /// <summary>A crew member's attached upgrades; null on a catalogue card.</summary>
+    public InfoPanelScript? Upgrades { get; init; }
+
+    /// <summary>What the card edits during an encounter; null at any other time.</summary>
+    public CardInPlay? Play { get; init; }
+
+    public bool CanAddToCrew { get; init; }
+
+    public bool WasAdded { get; private set; }
+
+    [RelayCommand]
+    private void AddToCrew()
+    {
+        WasAdded = true;
+        Close();
+    }
+}

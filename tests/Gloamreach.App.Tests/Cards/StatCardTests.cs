@@ -1,0 +1,102 @@
+using Avalonia.Controls;
+using Gloamreach.App.Cards;
+
+namespace Gloamreach.App.Tests.Cards;
+
+public class StatCardTests
+{
+    private static readonly Catalogue Shipped = AppSetup.ShippedCatalogue;
+
+    [AvaloniaFact]
+    public async Task Every_shipped_model_and_upgrade_opens_with_all_its_rows_and_pictures()
+    {
+        using var app = await AppDriver.StartAsync();
+        foreach (var model in Shipped.Models)
+        {
+            var actions = model.AttackActions.Concat(model.TacticalActions).Select(action => action.DisplayName);
+            Check(app.Manager.Cards.ShowModelAsync(model), [model.Name, .. model.Abilities.Select(ability => ability.DisplayName), .. actions]);
+            var pictures = Assert.IsType<ModelCardScreen>(app.Top).Pictures;
+            Assert.Equal((model.Name, true, model.Images.Count > 1), (model.Name, pictures.Current is not null, pictures.CanStep));
+            app.Top.Close();
+        }
+
+        foreach (var upgrade in Shipped.Upgrades)
+        {
+            var rules = upgrade.UpgradeText.SelectMany(block => block.RuleText).Select(rule => rule.MainText!.DisplayName);
+            Check(app.Manager.Cards.ShowUpgradeAsync(upgrade), [upgrade.Name, .. rules]);
+            app.Top.Close();
+        }
+
+        void Check(Task card, HashSet<string> expected)
+        {
+            app.Window.UpdateLayout();
+            Assert.False(card.IsCompleted);
+            Assert.Empty(expected.Except(app.Texts));
+        }
+    }
+
+    [AvaloniaFact]
+    public async Task Back_closes_the_detail_window_and_then_the_card_and_only_the_add_button_adds()
+    {
+        using var app = await AppDriver.StartAsync();
+        var model = Shipped.FindModel("Lamplit Bailiff")!;
+        var looked = app.Manager.Cards.ShowModelAsync(model, canAddToCrew: true);
+        app.Settle();
+        app.Screenshot("card-model");
+
+        app.Click(model.AttackActions[0].DisplayName);
+        app.Screenshot("card-detail");
+        Assert.Contains(app.Texts, text => text.Contains("vs Defense", StringComparison.Ordinal));
+        app.Back();
+        app.Click("ATTACK ACTIONS");
+        Assert.DoesNotContain(model.AttackActions[0].DisplayName, app.Texts);
+        app.Top.Back();
+
+        // Opened while the first is still sliding out.
+        var hired = app.Manager.Cards.ShowModelAsync(model, canAddToCrew: true);
+        app.Settle();
+        Assert.Contains(model.AttackActions[0].DisplayName, app.Texts);
+        app.Click("ADD TO CREW");
+
+        Assert.Equal((false, true), (await looked, await hired));
+    }
+
+    [AvaloniaFact]
+    public async Task A_members_card_shows_its_upgrades_and_remembers_its_picture()
+    {
+        using var app = await AppDriver.StartAsync();
+        var model = Shipped.FindModel("The Dowager Sleet")!.Clone();
+        model.Images = [new() { ImageName = "quenna.jpg" }, new() { ImageName = "lost.jpg" }, .. model.Images];
+        var member = Make.Member(model, Shipped.FindUpgrade("Riven Locket")!, Shipped.FindUpgrade("Pedlar's Tray")!);
+        _ = app.Manager.Cards.ShowMemberAsync(model, member);
+        app.Settle();
+
+        app.Click("Previous picture");
+        Assert.Equal(1, member.SelectedImageIndex);
+        Assert.NotNull(((TextBlock)app.Find("Rime Speculum")).TextDecorations);
+        Assert.Contains("ADDITIONAL ACTIONS", app.Texts);
+        Assert.False(app.Shows("ADD TO CREW") || app.Shows("ADD CONDITION"));
+        app.Find("Pedlar's Tray");
+        app.Screenshot("card-member");
+
+        app.Click("Pedlar's Tray");
+        app.Screenshot("card-upgrade");
+        Assert.IsType<UpgradeCardScreen>(app.Top);
+        Assert.False(app.Shows("DISCARD"));
+    }
+
+    [AvaloniaFact]
+    public async Task A_card_without_a_picture_opens_with_any_number_of_wounds_factions_and_characteristics()
+    {
+        using var app = await AppDriver.StartAsync();
+        var model = Make.Model("The Entire Parish Council, Assembled in Session")
+            .WithKeywords(Enumerable.Range(1, 12).Select(number => $"Seat {number}"));
+        (model.Wounds, model.Cache, model.Factions) = (40, 2, [.. FactionExtension.All]);
+        _ = app.Manager.Cards.ShowEncounterAsync(model, Make.Member(model));
+        app.Settle();
+        app.Screenshot("card-crowded");
+
+        Assert.False(app.Shows("Next picture"));
+        Assert.Contains(app.Texts, text => text.EndsWith("Seat 12 · 30mm", StringComparison.Ordinal));
+    }
+}
