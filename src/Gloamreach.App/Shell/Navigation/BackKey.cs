@@ -7,8 +7,8 @@ namespace Gloamreach.App.Shell;
 /// <summary>Escape as the back key. Holding it down goes back once, not all the way out of the app.</summary>
 internal sealed class BackKey(TimeProvider time, Action back)
 {
-    // X11 repeats a held key as a release followed at once by a press.
-    private static readonly TimeSpan RepeatGap = TimeSpan.FromMilliseconds(8);
+    // X11 repeats a held key as a release followed at once by a press; no finger is that quick.
+    private static readonly TimeSpan RepeatGap = TimeSpan.FromMilliseconds(45);
 
     private bool _isDown;
     private long? _releasedAt;
