@@ -233,8 +233,11 @@ public sealed class AppDriver : IDisposable
         Manager = new AppManager(new AppEnvironment(settings, Time, new Random(_setup.Seed)));
         Manager.Shell.Banner.Shown += (message, _) => _banners.Add(message);
         Window = new MainWindow(Manager.Shell) { Width = 540, Height = 960 };
+
+        // In the desktop's order: start-up begins before the window is shown.
+        var starting = Manager.StartAsync();
         Window.Show();
-        await Manager.StartAsync();
+        await starting;
         Settle();
     }
 

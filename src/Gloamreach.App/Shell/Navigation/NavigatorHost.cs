@@ -17,7 +17,6 @@ public sealed class NavigatorHost : Panel
     public void Show(Navigator navigator, SlideFrom from)
     {
         _slide?.Finish();
-        this.Services().Taps.Cancel();
         var layers = navigator.Layers;
         var outgoing = _screen;
         var isInSight = false;

@@ -20,6 +20,7 @@ public sealed partial class MainWindow : Window, IControlServices
 
         DragRouter.Attach(Canvas, shell.Animator);
         new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
+        shell.Navigator.Changed += _ => Taps.Cancel();
         shell.Navigator.Changed += from => Host.Show(shell.Navigator, from);
         shell.Banner.Shown += BannerRibbon.Play;
         shell.Banner.Dismissed += BannerRibbon.Dismiss;
