@@ -48,11 +48,25 @@ public sealed class AppManager : IDisposable
 
     private IQrCodes QrCodes => field ??= new QRCodeWrapper(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
 
-    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CloudCrews, QrCodes, Time);
+    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
 
     private AccountScreens Accounts => field ??= new(Shell, Online, Local.User, ErrorWindow, Time);
 
     private CloudCrewWindows CloudCrews => field ??= new(Navigator, Online.Session, Online.Crews, Local.User);
+
+    private CrewBuilderScript CrewBuilder => field ??= new(Shell, Local.Catalogue, Local.User, Help, new EditorRoutes
+    {
+        PickModels = (_, _) => Task.FromResult(false), // WIRE lists
+
+        PickUpgrades = (_, _) => Task.CompletedTask, // WIRE lists
+
+        ViewMember = (_, _) => Task.CompletedTask, // WIRE cards
+
+        ViewUpgrade = _ => Task.CompletedTask, // WIRE cards
+
+        ShowQrCode = QrCodes.DisplayQRCode,
+        Upload = CloudCrews.UploadAsync,
+    });
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 

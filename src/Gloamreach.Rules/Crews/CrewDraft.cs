@@ -37,7 +37,10 @@ public sealed class CrewDraft
     public int Pool { get; }
 
     /// <summary>The pool less what every member and upgrade costs; below 0 when the crew is overspent.</summary>
-    public int Remaining => int.CreateSaturating(Pool - _roster.Everyone.Sum(member => member.CostWithUpgrades));
+    public int Remaining => int.CreateSaturating(Pool - Everyone.Sum(member => member.CostWithUpgrades));
+
+    /// <summary>No recruit can be added while nothing is left.</summary>
+    public bool IsPoolSpent => Remaining <= 0;
 
     /// <summary>The leader's cache, topped up with unspent soulstones as far as seven.</summary>
     public int Cache
@@ -53,6 +56,9 @@ public sealed class CrewDraft
 
     /// <summary>Everyone but the leader, in panel order.</summary>
     public IReadOnlyList<DraftMember> Members => _roster.Members;
+
+    /// <summary>The leader, if there is one, and then the members.</summary>
+    public IEnumerable<DraftMember> Everyone => _roster.Everyone;
 
     public ModelCard? Totem => Members.FirstOrDefault(member => member.Panel == CrewPanel.Totem)?.Card;
 
@@ -72,7 +78,7 @@ public sealed class CrewDraft
 
     public bool CanHire(ModelCard card) => _rules.CanHire(card);
 
-    public bool Contains(DraftMember member) => _roster.Everyone.Contains(member);
+    public bool Contains(DraftMember member) => Everyone.Contains(member);
 
     public void ValidateCrew(bool isValidatingLeader)
     {

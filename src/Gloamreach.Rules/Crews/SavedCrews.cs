@@ -11,6 +11,10 @@ public static class SavedCrews
         : saved.Any(crew => crew.Name == name) ? "Name cannot be the same as another crew."
         : null;
 
+    /// <summary>The name offered to a crew that has none: its faction and its number among that faction's crews.</summary>
+    public static string OfferName(Faction faction, IEnumerable<Crew> saved) =>
+        $"{faction} # {saved.Count(crew => crew.Faction == faction) + 1}";
+
     /// <summary>Another crew, still unnamed, with the same members.</summary>
     public static Crew Duplicate(Crew crew)
     {

@@ -6,9 +6,17 @@ using Gloamreach.Storage;
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>Opens the saved crews: as the list that manages them, or as a choice for an encounter.</summary>
-public sealed class CrewLists(Navigator navigator, CatalogueStore catalogue, UserDataStore store, CloudCrewWindows cloud, IQrCodes qrCodes, TimeProvider time)
+public sealed class CrewLists(
+    Navigator navigator,
+    CatalogueStore catalogue,
+    UserDataStore store,
+    CrewBuilderScript builder,
+    CloudCrewWindows cloud,
+    IQrCodes qrCodes,
+    TimeProvider time)
 {
-    public void OpenList() => navigator.SwitchTo(new CrewScrollList(navigator, store, cloud, qrCodes, OpenNewCrew, OpenCrew));
+    public void OpenList() =>
+        navigator.SwitchTo(new CrewScrollList(navigator, store, cloud, qrCodes, OpenNewCrew, builder.InstantiateCrew));
 
     /// <summary>A copy of the chosen crew, among those that fit the pool; null when the user goes back without one.</summary>
     public async Task<Crew?> ChooseCrewAsync(int soulstonePool)
@@ -19,8 +27,6 @@ public sealed class CrewLists(Navigator navigator, CatalogueStore catalogue, Use
         return choice.Chosen;
     }
 
-    private void OpenNewCrew() => navigator.Open(new NewCrewScreen(navigator, time, crew => OpenCrew(crew, isNewCrew: true)));
-
-    // WIRE rules: take the builder in the constructor and pass its InstantiateCrew in place of this. The crew is already a copy.
-    private void OpenCrew(Crew crew, bool isNewCrew) => _ = navigator.TellAsync(crew.Name, $"New: {isNewCrew}");
+    private void OpenNewCrew() =>
+        navigator.Open(new NewCrewScreen(navigator, time, crew => builder.InstantiateCrew(crew, isNewCrew: true)));
 }
