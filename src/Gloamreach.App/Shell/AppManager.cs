@@ -65,7 +65,7 @@ public sealed class AppManager : IDisposable
         ViewUpgrade = _ => Task.CompletedTask, // WIRE cards
 
         ShowQrCode = QrCodes.DisplayQRCode,
-        Upload = CloudCrews.UploadAsync,
+        Upload = CloudCrews.UploadCrewToCloudAsync,
     });
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
