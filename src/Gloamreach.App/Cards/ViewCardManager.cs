@@ -41,7 +41,11 @@ public sealed class ViewCardManager(Navigator navigator, CatalogueStore catalogu
             new WoundTrack(tracked, store.UserData.UseWounds),
             new HeldConditions(navigator, banner, tracked, layout.MainFaction),
             new HeldUpgrades(navigator, banner, catalogue, tracked, layout.MainFaction));
-        return ShowAsync(new ModelCardScreen(navigator, layout, PicturesOf(model, member)) { Play = play, Upgrades = play.Upgrades.Panel });
+        return ShowAsync(new ModelCardScreen(navigator, layout, PicturesOf(model, member))
+        {
+            Play = play,
+            Upgrades = play.Upgrades.Panel,
+        });
     }
 
     private Task ShowAsync(Screen card)

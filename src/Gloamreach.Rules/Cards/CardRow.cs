@@ -13,8 +13,10 @@ public sealed record CardRow(string DisplayName, string MainText, string SubText
     public static CardRow For(CardAction action) =>
         Create(action.DisplayName, action.ActionText, action.Triggers.Select(trigger => $"\n{trigger}\n"));
 
-    public static CardRow For(Condition condition) =>
-        Create(condition.Name, string.IsNullOrEmpty(condition.Effect) ? "This condition has no rules text." : condition.Effect, []);
+    public static CardRow For(Condition condition) => Create(
+        condition.Name,
+        string.IsNullOrEmpty(condition.Effect) ? "This condition has no rules text." : condition.Effect,
+        condition.IsStackable ? ["Stackable: N is the size of the stack."] : []);
 
     /// <summary>The row of one paragraph of an upgrade, with a title above its text if one is given.</summary>
     public static CardRow For(UpgradeTextGroup paragraph, string? title = null)
@@ -31,7 +33,8 @@ public sealed record CardRow(string DisplayName, string MainText, string SubText
         this with { SubText = SubText + WithLineBreaks(string.Concat(paragraphs.Select(TriggerBlockText))) };
 
     private static string TriggerBlockText(UpgradeTextGroup paragraph) =>
-        $"\n{paragraph.MainText?.Text} \n" + string.Concat(paragraph.TriggerText.Select(item => $"{item.DisplayName}\n {item.Text}"));
+        $"\n{paragraph.MainText?.Text} \n"
+        + string.Concat(paragraph.TriggerText.Select(item => $"{item.DisplayName}\n {item.Text}"));
 
     private static CardRow Create(string? name, string? mainText, IEnumerable<string> subTexts) =>
         new(name ?? MissingName, WithLineBreaks(mainText ?? ""), WithLineBreaks(string.Concat(subTexts)));

@@ -23,7 +23,9 @@ public class EncounterCardTests
         Assert.Equal(2, _member.MarkedWounds);
         Assert.Equal(counter, ((TextBlock)app.Find("Wound counter")).Text);
         Assert.Equal(useWounds, app.Shows("Wounds marked"));
-        var pips = app.Window.TopView!.GetVisualDescendants().OfType<Icon>().Where(icon => icon is { Kind: IconKind.Wound, IsFilled: true });
+        var pips = app.Window.TopView!.GetVisualDescendants()
+            .OfType<Icon>()
+            .Where(icon => icon is { Kind: IconKind.Wound, IsFilled: true });
         Assert.Equal([true, true, false, false, false, false], pips.Select(pip => pip.Classes.Contains("marked")));
         app.Screenshot($"card-wounds-{counter}");
     }

@@ -14,7 +14,8 @@ public class StatCardTests
         foreach (var model in Shipped.Models)
         {
             var actions = model.AttackActions.Concat(model.TacticalActions).Select(action => action.DisplayName);
-            Check(app.Manager.Cards.ShowModelAsync(model), [model.Name, .. model.Abilities.Select(ability => ability.DisplayName), .. actions]);
+            var abilities = model.Abilities.Select(ability => ability.DisplayName);
+            Check(app.Manager.Cards.ShowModelAsync(model), [model.Name, .. abilities, .. actions]);
             var pictures = Assert.IsType<ModelCardScreen>(app.Top).Pictures;
             Assert.Equal((model.Name, true, model.Images.Count > 1), (model.Name, pictures.Current is not null, pictures.CanStep));
             app.Top.Close();

@@ -24,7 +24,8 @@ public class CardLayoutTests
     [Fact]
     public void A_card_lists_its_characteristics_and_entries_in_sort_order()
     {
-        _model.Characteristics = [new(default, "", "Fae", false, 3), new(default, "", "Master", true, 2), new(default, "", "Living", false, 1)];
+        _model.Characteristics =
+            [new(default, "", "Fae", false, 3), new(default, "", "Master", true, 2), new(default, "", "Living", false, 1)];
 
         var layout = new ModelCardLayout(_model);
 
@@ -42,7 +43,12 @@ public class CardLayoutTests
             Upgrade("Sabre", Block(UpgradeTextType.Attack, "Slash"), Block(UpgradeTextType.Ability, "Parry"), Block(default, "Lore")));
 
         Assert.Equal(
-            ["ABILITIES: Cold Shoulder, Rime Speculum, Parry", "TACTICAL ACTIONS: Rally", "ATTACK ACTIONS: Slash", "ADDITIONAL ACTIONS: Salute"],
+            [
+                "ABILITIES: Cold Shoulder, Rime Speculum, Parry",
+                "TACTICAL ACTIONS: Rally",
+                "ATTACK ACTIONS: Slash",
+                "ADDITIONAL ACTIONS: Salute",
+            ],
             Outline(layout.Sections));
         Assert.Equal("Minions gain: \n \n Salute text", layout.Sections[3].Rows[0].MainText);
     }
@@ -50,7 +56,8 @@ public class CardLayoutTests
     [Fact]
     public void A_trigger_block_joins_the_row_that_it_names_and_makes_no_section()
     {
-        var layout = With(Upgrade("Frost", Block(UpgradeTextType.Trigger, "Bite", on: "Icicle"), Block(UpgradeTextType.Trigger, "Lost", on: "Axe")));
+        var layout = With(
+            Upgrade("Frost", Block(UpgradeTextType.Trigger, "Bite", on: "Icicle"), Block(UpgradeTextType.Trigger, "Lost", on: "Axe")));
 
         Assert.Equal(Outline(new ModelCardLayout(_model).Sections), Outline(layout.Sections));
         Assert.Equal("\nSnap\n\nShatter\n\nBite text \n", layout.Sections[1].Rows[0].SubText);
@@ -70,7 +77,9 @@ public class CardLayoutTests
 
         Assert.Same(first, Assert.Single(layout.AttachedUpgrades));
         Assert.Equal(times, layout.Sections[0].Rows.Count(row => row.DisplayName == "Cracked"));
-        Assert.Equal(Enumerable.Repeat("Rime Speculum", times), layout.Sections[0].Rows.Where(row => row.IsDiscarded).Select(row => row.DisplayName));
+        Assert.Equal(
+            Enumerable.Repeat("Rime Speculum", times),
+            layout.Sections[0].Rows.Where(row => row.IsDiscarded).Select(row => row.DisplayName));
     }
 
     [Fact]
@@ -101,7 +110,8 @@ public class CardLayoutTests
         Assert.Equal((expected, expected), (pictures.Index, member.SelectedImageIndex));
     }
 
-    private static Upgrade Upgrade(string name, params UpgradeText[] blocks) => new() { Id = Guid.NewGuid(), Name = name, UpgradeText = [.. blocks] };
+    private static Upgrade Upgrade(string name, params UpgradeText[] blocks) =>
+        new() { Id = Guid.NewGuid(), Name = name, UpgradeText = [.. blocks] };
 
     private static UpgradeText Block(UpgradeTextType type, string name, string title = "", string on = "") => new()
     {

@@ -17,6 +17,7 @@ public sealed class AttachableUpgradeListScreen(CatalogueStore catalogue, HeldUp
 
     protected override void OnClosed() => catalogue.OnUpgradesAvailable -= BuildAttachableUpgradeList;
 
-    private void BuildAttachableUpgradeList() => Rows.Show(
-        catalogue.Current.Upgrades.Where(upgrade => upgrade.IsAvailableInEncounter).Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
+    private void BuildAttachableUpgradeList() => Rows.Show(catalogue.Current.Upgrades
+        .Where(upgrade => upgrade.IsAvailableInEncounter)
+        .Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
 }

@@ -9,7 +9,7 @@ public sealed partial class ConditionWindow(TrackedModel model, Condition condit
 {
     public string Name => condition.Name;
 
-    public string Effect => CardRow.For(condition).MainText;
+    public CardRow Text { get; } = CardRow.For(condition);
 
     public int Amount => model.FindCondition(Name)?.CurrentStackAmount ?? 0;
 

@@ -15,7 +15,8 @@ public sealed partial class WoundTrack(TrackedModel model, bool useWounds) : Obs
     public bool IsSlain => model.IsSlain;
 
     /// <summary>For each wound, whether it is marked.</summary>
-    public IReadOnlyList<bool> Pips => [.. Enumerable.Range(0, Math.Max(0, model.Card.Wounds)).Select(index => index < model.MarkedWounds)];
+    public IReadOnlyList<bool> Pips =>
+        [.. Enumerable.Range(0, Math.Max(0, model.Card.Wounds)).Select(index => index < model.MarkedWounds)];
 
     public bool CanLower => model.CanModifyWounds(-1, useWounds);
 

@@ -18,10 +18,14 @@ public sealed partial class InfoScript(string displayName, Action<InfoScript> op
     [ObservableProperty]
     public partial string Amount { get; set; } = "";
 
-    public static InfoScript For(CardRow row, Navigator navigator) =>
-        new(row.DisplayName, _ => navigator.ShowAsync(new CardDetailWindow(row))) { IsDiscarded = row.IsDiscarded };
+    public static IReadOnlyList<InfoScript> RowsOf(CardSection section, Navigator navigator) =>
+    [
+        .. section.Rows.Select(row =>
+            new InfoScript(row.DisplayName, _ => navigator.ShowAsync(new CardDetailWindow(row))) { IsDiscarded = row.IsDiscarded }),
+    ];
 
-    public static InfoScript For(Upgrade upgrade, Action<InfoScript> open) => new(upgrade.Name, open) { IsDiscarded = upgrade.IsDiscarded };
+    public static InfoScript For(Upgrade upgrade, Action<InfoScript> open) =>
+        new(upgrade.Name, open) { IsDiscarded = upgrade.IsDiscarded };
 
     [RelayCommand]
     private void Open() => open(this);

@@ -18,7 +18,7 @@ public sealed partial class ModelCardScreen(Navigator navigator, ModelCardLayout
     public IReadOnlyList<InfoPanelScript> Sections { get; } =
     [
         .. layout.Sections.Select(section =>
-            new InfoPanelScript(section.Title, layout.MainFaction, section.Rows.Select(row => InfoScript.For(row, navigator)))),
+            new InfoPanelScript(section.Title, layout.MainFaction, InfoScript.RowsOf(section, navigator))),
     ];
 
     /// <summary>A crew member's attached upgrades; null on a catalogue card.</summary>

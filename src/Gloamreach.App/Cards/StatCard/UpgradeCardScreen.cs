@@ -1,3 +1,4 @@
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -9,9 +10,9 @@ public sealed class UpgradeCardScreen : Screen
     public UpgradeCardScreen(Navigator navigator, Upgrade upgrade)
     {
         var layout = new UpgradeCardLayout(upgrade);
-        Backdrop = new CardBackdrop(upgrade.ToMainFaction());
+        Backdrop = new CardBackdrop(upgrade.ToMainFaction(), upgrade.Factions.Count == 1 ? IconKind.None : IconKind.Upgrade);
         Heading = CardHeading.Of(layout);
-        Blocks = [.. layout.Blocks.Select(block => new UpgradeBlock(block.Title, [.. block.Rows.Select(row => InfoScript.For(row, navigator))]))];
+        Blocks = [.. layout.Blocks.Select(block => new UpgradeBlock(block.Title, InfoScript.RowsOf(block, navigator)))];
     }
 
     public CardBackdrop Backdrop { get; }
