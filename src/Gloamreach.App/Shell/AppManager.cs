@@ -2,6 +2,7 @@ using Gloamreach.App.Accounts;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
+using Gloamreach.App.Encounters;
 using Gloamreach.App.Sharing;
 using Gloamreach.Sharing;
 using Gloamreach.Services;
@@ -68,14 +69,20 @@ public sealed class AppManager : IDisposable
         Upload = CloudCrews.UploadCrewToCloudAsync,
     });
 
+    private UserFormatShelf UserFormats => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User);
+
+    // WIRE tracker: pass the tracker's Open in place of the last argument.
+    private EncounterManager Encounters => field ??=
+        new(Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random, _ => Navigator.GoHome());
+
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 
     private MenuRoutes Routes => new()
     {
         Crews = () => CrewLists.OpenList(),
         Collection = () => { }, // WIRE lists
-        Encounters = () => { }, // WIRE encounters
-        Formats = () => { }, // WIRE encounters
+        Encounters = () => Encounters.InitializeEncounters(),
+        Formats = () => Encounters.InitializeFormats(),
         Settings = () => Accounts.OpenSettings(),
         Login = () => Accounts.OpenLogin(),
         ErrorWindow = ErrorWindow.Show,

@@ -44,6 +44,9 @@ public sealed class FormatSetup
     /// <summary>Five schemes are ticked, or as many as a format with too few of them allows.</summary>
     public bool HasAllSchemes => TickedSchemes.Count() == SchemeLimits.Total || !OfferedSchemes.Any(CanTick);
 
+    public (int Count, int Limit) SchemeCount =>
+        SelectedFormat is { } format ? SchemeLimits.Count(format, Target.Schemes) : (0, SchemeLimits.Total);
+
     private IEnumerable<Scheme> OfferedSchemes => SelectedFormat?.Schemes ?? [];
 
     private IEnumerable<Scheme> TickedSchemes => OfferedSchemes.Where(IsChosen);
@@ -55,6 +58,8 @@ public sealed class FormatSetup
     public bool IsChosen(Strategy strategy) => strategy.Id == Target.Strategy?.Id;
 
     public bool IsChosen(Scheme scheme) => Target.Schemes.Contains(scheme);
+
+    public int CountSchemes(bool paired) => Target.Schemes.Count(scheme => scheme.IsPaired == paired);
 
     public bool CanTick(Scheme scheme) =>
         SelectedFormat is { } format && !IsChosen(scheme) && SchemeLimits.HasRoomFor(format, Target.Schemes, scheme);

@@ -34,6 +34,7 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
         AvaloniaProperty.Register<SwipePlate, IconKind>(nameof(SwipeRightIcon), IconKind.View);
 
     private const double SpringSeconds = 0.15;
+    private const double FullSwipeSlack = 10;
 
     private Control? _front;
     private Icon? _uncoveredIcon;
@@ -80,6 +81,9 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
     /// <summary>Makes a tap wait for a second one even though a double tap does nothing.</summary>
     public bool WaitsForDoubleTap { get; set; }
 
+    /// <summary>The plate acts only when its icon is all but uncovered, and jumps back without a slide.</summary>
+    public bool NeedsFullSwipe { get; set; }
+
     bool ISwipeTarget.CanSwipe => SwipeLeftCommand is not null || SwipeRightCommand is not null;
 
     void ISwipeTarget.SwipeTo(double distance)
@@ -93,7 +97,12 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
         var reached = Limited(distance);
         var from = _shift;
         _spring = this.Services().Animator.Start(SpringSeconds, share => ShiftTo(from * (1 - Animator.Eased(share))));
-        if (Math.Abs(reached) >= IconWidth / 2)
+        if (NeedsFullSwipe)
+        {
+            _spring.Finish();
+        }
+
+        if (Math.Abs(reached) >= (NeedsFullSwipe ? IconWidth - FullSwipeSlack : IconWidth / 2))
         {
             (reached < 0 ? SwipeLeftCommand : SwipeRightCommand).Run();
         }

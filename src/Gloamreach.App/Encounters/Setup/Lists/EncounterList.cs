@@ -1,0 +1,75 @@
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
+using Gloamreach.App.Sharing;
+using Gloamreach.App.Shell;
+using Gloamreach.Rules;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Encounters;
+
+/// <summary>The list of saved encounters, with its faction filter and everything that can be done to an encounter.</summary>
+public sealed partial class EncounterList(
+    Navigator navigator,
+    CatalogueStore catalogue,
+    UserDataStore store,
+    IQrCodes qrCodes,
+    Action openNewEncounter,
+    Action<Encounter> track) : Screen
+{
+    public FactionFilter Filter { get; } = new();
+
+    public RowCollection<NewEncounterItem> Rows { get; } = [];
+
+    public ListScroll Scroll { get; } = new();
+
+    public bool HasNoEncounters => store.UserData.Encounters.Count == 0;
+
+    public bool IsFilteredEmpty => Rows.Count == 0 && !HasNoEncounters;
+
+    internal void Resume(Encounter encounter) => track(encounter);
+
+    internal void ShowQrCode(Encounter encounter) => qrCodes.DisplayQRCode(encounter);
+
+    internal Task RenameAsync(Encounter encounter) => NameAndSaveAsync("Rename Encounter", encounter.EncounterName, encounter);
+
+    internal Task CopyAsync(Encounter encounter) => NameAndSaveAsync("Name the Copy", "", encounter.Duplicate());
+
+    internal async Task RemoveEncounterAsync(NewEncounterItem row)
+    {
+        if (await navigator.ConfirmDeleteAsync("Delete Encounter", $"Delete “{row.Face.Name}” with its score and notes? This cannot be undone."))
+        {
+            store.RemoveEncounter(row.Encounter);
+            RefreshDisplay();
+        }
+    }
+
+    protected internal override void OnOpened()
+    {
+        Filter.Changed += RefreshDisplay;
+        RefreshDisplay();
+    }
+
+    [RelayCommand]
+    private void NewLocalEncounter() => openNewEncounter();
+
+    private async Task NameAndSaveAsync(string title, string offeredName, Encounter encounter)
+    {
+        if (await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckEncounterName(store.UserData, name)) is { } accepted)
+        {
+            encounter.EncounterName = accepted;
+            store.SaveEncounter(encounter);
+            RefreshDisplay();
+            Scroll.Reveal(Rows.First(row => row.Encounter == encounter));
+        }
+    }
+
+    /// <summary>The filter goes by player 1's crew, and lets an encounter without one pass.</summary>
+    private void RefreshDisplay()
+    {
+        Rows.Show(store.UserData.Encounters
+            .Where(encounter => encounter.Player1Crew is not { } crew || Filter.Allows(crew.Faction))
+            .Select(encounter => new NewEncounterItem(this, encounter, catalogue.Current.FindFormat(encounter.FormatId)?.FormatNameDisplay)));
+        OnPropertyChanged(nameof(HasNoEncounters));
+        OnPropertyChanged(nameof(IsFilteredEmpty));
+    }
+}

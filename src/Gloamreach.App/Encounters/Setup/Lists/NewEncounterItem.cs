@@ -1,0 +1,34 @@
+using System.Globalization;
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.CrewBuilder;
+
+namespace Gloamreach.App.Encounters;
+
+/// <summary>One saved encounter in the list, in the colours of player 1's crew.</summary>
+public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, string? formatName) : SetupPlate(list.Scroll)
+{
+    public Encounter Encounter => encounter;
+
+    public bool HasCrew => encounter.Player1Crew is not null;
+
+    public CrewFace Face { get; } = new(
+        encounter.EncounterName.Length > 0 ? encounter.EncounterName : "Unnamed Encounter",
+        string.Join(" · ", new[] { encounter.Player1Crew?.Name, formatName }.Where(text => !string.IsNullOrEmpty(text))),
+        encounter.Player1Crew?.Faction ?? Faction.None,
+        encounter.SoulstonePool.ToString(CultureInfo.InvariantCulture));
+
+    [RelayCommand]
+    private void Resume() => list.Resume(encounter);
+
+    [RelayCommand]
+    private Task DeleteAsync() => list.RemoveEncounterAsync(this);
+
+    [RelayCommand]
+    private Task CopyAsync() => list.CopyAsync(encounter);
+
+    [RelayCommand]
+    private Task RenameAsync() => list.RenameAsync(encounter);
+
+    [RelayCommand]
+    private void ShowQrCode() => list.ShowQrCode(encounter);
+}
