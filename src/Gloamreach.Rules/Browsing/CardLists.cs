@@ -9,6 +9,17 @@ public static class CardLists
         Faction.Ravelings, Faction.Thistlekin, Faction.Bogwhits, Faction.Vellard, Faction.Sigilwrights, Faction.Jadecourt, Faction.Mornwights,
     ];
 
+    public static IReadOnlyList<ListPanel> LeaderPanels { get; } = [ListPanel.Master, ListPanel.Totem, ListPanel.Henchman];
+
+    public static IReadOnlyList<ListPanel> MemberPanels { get; } =
+        [ListPanel.Totem, ListPanel.Henchman, ListPanel.Enforcer, ListPanel.Minion, ListPanel.Peon, ListPanel.Mercenary];
+
+    public static IReadOnlyList<ListPanel> CollectionPanels { get; } =
+    [
+        ListPanel.Master, ListPanel.Henchman, ListPanel.Enforcer, ListPanel.Minion, ListPanel.Peon,
+        ListPanel.UpgradesAToG, ListPanel.UpgradesHToR, ListPanel.UpgradesSToZ,
+    ];
+
     public static CardList ForModelPicker(CrewDraft draft)
     {
         var offers = OfferTable.FilterModelsByCrewFaction(draft.Catalogue, draft.Faction, draft.Pool);
@@ -28,10 +39,6 @@ public static class CardLists
             .ToLookup(listing => listing.FirstFaction);
         return new(CollectionOrder.SelectMany(faction => byFirstFaction[faction]));
     }
-
-    /// <summary>Whether the model picker offers a panel while the leader is chosen, or else while members are.</summary>
-    public static bool IsOffered(ListPanel panel, bool isChoosingLeader) =>
-        isChoosingLeader ? panel is ListPanel.Master or ListPanel.Totem or ListPanel.Henchman : panel != ListPanel.Master;
 
     private static IEnumerable<Listing> List(IEnumerable<ModelCard> cards, Func<ModelCard, ListPanel?> panelOf) =>
         cards.Select(card => panelOf(card) is { } panel ? new ModelListing(card, panel) : null).OfType<Listing>();

@@ -37,6 +37,17 @@ public sealed class CollectionMarks
         _ => marks ^ mark,
     };
 
+    public static CollectableModel EntryOf(ModelCard model, Marks marks) => new()
+    {
+        ModelId = model.Id,
+        Owned = marks.HasFlag(Marks.Owned),
+        Painted = marks.HasFlag(Marks.Painted),
+        Favorite = marks.HasFlag(Marks.Favorite),
+    };
+
+    public static CollectableUpgrade EntryOf(Upgrade upgrade, Marks marks) =>
+        new() { UpgradeId = upgrade.Id, Owned = marks.HasFlag(Marks.Owned), Favorite = marks.HasFlag(Marks.Favorite) };
+
     public Marks Of(Listing listing) => (listing is ModelListing ? _models : _upgrades).GetValueOrDefault(listing.Id);
 
     private static Marks Combine(bool owned, bool painted, bool favorite) =>

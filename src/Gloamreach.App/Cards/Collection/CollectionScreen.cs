@@ -1,0 +1,85 @@
+using Gloamreach.App.Controls;
+using Gloamreach.Rules;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Cards;
+
+/// <summary>Every model and upgrade, with the marks that say which the user owns, has painted and likes.</summary>
+public sealed class CollectionScreen(CollectionManager manager, CatalogueStore catalogue, UserDataStore store, ViewCardManager cards)
+    : BrowserScreen(manager.Browser)
+{
+    private static readonly ListNote NothingFound = new("Nothing here matches the search. Try a list with a number above 0, or fewer letters.");
+    private static readonly ListNote NothingMarked = new("Nothing here has those marks. Switch the filters off, then mark what you have.");
+    private static readonly ListNote NothingOfFaction = new("This faction has no such cards. Try another list or another seal.");
+
+    private CollectionMarks _storedMarks = new(new Collection());
+
+    public FactionFilter Factions => manager.Factions;
+
+    private RowCache<CollectionItem> Rows => field ??= new(listing => new(listing, _storedMarks.Of(listing), store, cards));
+
+    protected override ListNote EmptyNote =>
+        Browser.Search.IsOpen ? NothingFound : Browser.Filter.Chosen != Marks.None ? NothingMarked : NothingOfFaction;
+
+    protected internal override void OnOpened()
+    {
+        base.OnOpened();
+        Factions.Changed += FilterModelList;
+        catalogue.OnModelsAvailable += LoadRows;
+        catalogue.OnUpgradesAvailable += LoadRows;
+        foreach (var panel in CardLists.CollectionPanels)
+        {
+            AddPanel(panel, isOpen: panel == manager.OpenPanel);
+        }
+
+        LoadRows();
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        Factions.Changed -= FilterModelList;
+        catalogue.OnModelsAvailable -= LoadRows;
+        catalogue.OnUpgradesAvailable -= LoadRows;
+        manager.OpenPanel = OpenPanel;
+        store.SaveUserDataToLocalStorage();
+    }
+
+    protected override IEnumerable<Listing> ListingsOf(ListPanel panel) => Browser.Cards.Shown(panel);
+
+    protected override object RowOf(Listing listing) => Rows.Of(listing);
+
+    protected override void OnFilterChanged() => FilterModelList();
+
+    protected override void OnSearchChanged() => FilterModelList();
+
+    protected override void OnSortChanged()
+    {
+        Browser.Cards.SortBy(Browser.Sort);
+        ShowPanels();
+        store.SaveUserDataToLocalStorage();
+    }
+
+    private void LoadRows()
+    {
+        manager.LoadCards();
+        _storedMarks = new(store.UserData.Collection);
+        Rows.Clear();
+        FilterModelList();
+    }
+
+    // A search looks through every faction, whatever the filters.
+    private void FilterModelList()
+    {
+        if (Browser.Search.IsOpen)
+        {
+            Browser.ApplySearch();
+        }
+        else
+        {
+            Browser.ApplyFilter(Factions.Selected[0]);
+        }
+
+        ShowPanels();
+    }
+}

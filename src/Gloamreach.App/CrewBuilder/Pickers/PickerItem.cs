@@ -1,0 +1,80 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
+using Gloamreach.Rules;
+
+namespace Gloamreach.App.CrewBuilder;
+
+/// <summary>The picker that a plate belongs to, which decides what its gestures do.</summary>
+internal interface IPicker
+{
+    /// <summary>The plate's face as the crew now stands, given the one that the card has anywhere.</summary>
+    ModelFace FaceOf(Listing listing, ModelFace printed);
+
+    /// <summary>Whose colours the buttons of the edit panel take.</summary>
+    Faction ButtonFactionOf(Listing listing);
+
+    void OnEditPanelToggled(PickerItem item);
+
+    /// <param name="isFromEditPanel">Its button was pressed, rather than the plate swiped or double-clicked.</param>
+    void Add(PickerItem item, bool isFromEditPanel);
+
+    Task ViewAsync(Listing listing);
+}
+
+/// <summary>The plate of a model or an upgrade in a picker, with its edit panel.</summary>
+public sealed partial class PickerItem : ObservableObject
+{
+    private readonly IPicker _picker;
+    private ModelFace? _printed;
+    private ModelFace? _face;
+
+    internal PickerItem(IPicker picker, Listing listing) => (_picker, Listing) = (picker, listing);
+
+    public Listing Listing { get; }
+
+    // Made when the plate first comes into sight.
+    public ModelFace Face => _face ??= CurrentFace;
+
+    public bool IsInvalid => !Listing.IsValid;
+
+    public Faction ButtonFaction => _picker.ButtonFactionOf(Listing);
+
+    [ObservableProperty]
+    public partial bool IsEditPanelShown { get; set; }
+
+    private ModelFace CurrentFace => _picker.FaceOf(Listing, _printed ??= Listing.Match(ModelFace.Listed, ModelFace.Listed));
+
+    /// <summary>Redraws the plate if a change of the crew has changed it.</summary>
+    internal void Refresh()
+    {
+        if (_face is not null)
+        {
+            SetProperty(ref _face, CurrentFace, nameof(Face));
+            OnPropertyChanged(nameof(IsInvalid));
+        }
+    }
+
+    [RelayCommand]
+    private void ToggleEditPanel()
+    {
+        IsEditPanelShown = !IsEditPanelShown;
+        _picker.OnEditPanelToggled(this);
+    }
+
+    [RelayCommand]
+    private void Add() => _picker.Add(this, isFromEditPanel: false);
+
+    [RelayCommand]
+    private void AddFromEditPanel() => _picker.Add(this, isFromEditPanel: true);
+
+    [RelayCommand]
+    private Task ViewAsync() => _picker.ViewAsync(Listing);
+
+    [RelayCommand]
+    private Task ViewFromEditPanelAsync()
+    {
+        IsEditPanelShown = false;
+        return ViewAsync();
+    }
+}
