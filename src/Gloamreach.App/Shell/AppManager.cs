@@ -37,6 +37,14 @@ public sealed class AppManager : IDisposable
 
     public ViewCardManager Cards => field ??= new(Navigator, Local.Catalogue, Local.Images, Local.User, Shell.Banner);
 
+    public CollectionManager Collection => field ??= new(Navigator, Local.Catalogue, Local.User, Cards);
+
+    public ModelItemManager ModelPicker => field ??= new(PickerServices, Help);
+
+    public UpgradeItemManager UpgradePicker => field ??= new(PickerServices);
+
+    private PickerServices PickerServices => new(Navigator, Shell.Banner, Local.User, Cards);
+
     private Navigator Navigator => Shell.Navigator;
 
     private TimeProvider Time => _environment.Time;
@@ -80,7 +88,7 @@ public sealed class AppManager : IDisposable
     private MenuRoutes Routes => new()
     {
         Crews = () => CrewLists.OpenList(),
-        Collection = () => { }, // WIRE lists
+        Collection = () => Collection.Open(),
         Encounters = () => Encounters.InitializeEncounters(),
         Formats = () => Encounters.InitializeFormats(),
         Settings = () => Accounts.OpenSettings(),

@@ -9,7 +9,7 @@ public sealed class ModelItemManager(PickerServices services, HelpPages help)
 {
     private readonly CrewOffer _offer = new(new CardBrowser(services.Store, new MarkFilter()), CardLists.ForModelPicker);
 
-    /// <summary>Ends when the picker has closed: true when that was because a model was added from its card.</summary>
+    /// <summary>Ends when the picker has closed: true when that was by the add button of a card.</summary>
     public async Task<bool> ShowAsync(CrewDraft draft, bool isLeader)
     {
         var screen = new ModelPickerScreen(services, help, _offer, draft, isLeader);

@@ -36,7 +36,7 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
     ModelFace IPicker.FaceOf(Listing listing, ModelFace printed) => printed with
     {
         IsUnaffordable = listing.Cost > Remaining,
-        Detail = listing.IsValid ? printed.Detail : isLeader ? "cannot lead this crew" : "not hireable now",
+        Detail = listing.IsValid ? printed.Detail : $"{printed.Detail} · {(isLeader ? "cannot lead" : "not hireable now")}",
     };
 
     Faction IPicker.ButtonFactionOf(Listing listing) => draft.Faction;
@@ -54,15 +54,15 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
     void IPicker.Add(PickerItem item, bool isFromEditPanel)
     {
         item.IsEditPanelShown &= !isFromEditPanel;
-        Add(item.Listing, leaves: isLeader);
+        Add(item.Listing);
     }
 
     async Task IPicker.ViewAsync(Listing listing)
     {
         if (await services.Cards.ShowModelAsync(((ModelListing)listing).Card, canAddToCrew: true))
         {
-            WasLeftFromCard = services.MayAdd(listing);
-            Add(listing, leaves: true);
+            WasLeftFromCard = true;
+            Add(listing);
         }
     }
 
@@ -129,14 +129,19 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
         help.ShowOnce(HelpPages.CrewMembers);
     }
 
-    private void Add(Listing listing, bool leaves)
+    private void Add(Listing listing)
     {
         var card = ((ModelListing)listing).Card;
         if (!services.MayAdd(listing))
         {
+            if (WasLeftFromCard)
+            {
+                Close();
+            }
+
             services.DisplayBreakRulesWindow(listing);
         }
-        else if (leaves)
+        else if (isLeader || WasLeftFromCard)
         {
             // The list stays as it is while it slides away.
             draft.Changed -= OnCrewChanged;

@@ -12,5 +12,5 @@ public sealed record PickerServices(Navigator Navigator, Banner Banner, UserData
 
     public Task DisplayBreakRulesWindow(Listing refused) => Navigator.TellAsync(
         "Against the Rules",
-        $"The hiring rules do not allow {refused.Name} here. To add it anyway, allow breaking the rules in Settings.");
+        $"The hiring rules do not allow {refused.Name} here. To add it anyway, switch on Break the Rules in Settings.");
 }
