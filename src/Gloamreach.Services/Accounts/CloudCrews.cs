@@ -10,6 +10,7 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
     public const string NoSuchCrew = "That crew is no longer in the cloud.";
 
     private readonly List<CrewUpload> _uploads = [];
+    private readonly Dictionary<Guid, Task> _lastDeletions = [];
 
     /// <summary>Sends the crew row by row, and gives up at the first request that fails.</summary>
     /// <returns>The one report of this upload, or null when a deletion of the crew stopped it.</returns>
@@ -20,7 +21,8 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
             return new UploadReport(SaveDataResult.FAILURE, session.UserIsAuthenticated ? NoLeader : SignedOut);
         }
 
-        var upload = new CrewUpload(web, session.UserInfo.Id, crew);
+        // The deletion behind a cancelled upload may still be pending, and would take this one with it.
+        var upload = new CrewUpload(web, session.UserInfo.Id, crew, after: _lastDeletions.GetValueOrDefault(crew.Id, Task.CompletedTask));
         _uploads.Add(upload);
         var result = await upload.Ended;
         _uploads.Remove(upload);
@@ -35,9 +37,9 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
             return SaveDataResult.FAILURE;
         }
 
-        // A row still on its way could overtake the deletion and bring part of the crew back, so it is waited for.
-        await Task.WhenAll(_uploads.FindAll(upload => upload.CrewId == crewId).ConvertAll(upload => upload.Stop()));
-        return await web.DeleteCrew(crewId);
+        var deletion = StopAndDelete(crewId);
+        _lastDeletions[crewId] = deletion;
+        return await deletion;
     }
 
     public async Task<Answer<JsonCrew[]>> RetrievePlayerCrews() =>
@@ -53,6 +55,13 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
 
         var answer = await web.RetrieveCrewByIdAndPlayerId(session.UserInfo.Id, crewId);
         return answer is { Failed: false, Value: null } ? Answer.Failure<Crew>(NoSuchCrew) : answer;
+    }
+
+    private async Task<SaveDataResult> StopAndDelete(Guid crewId)
+    {
+        // A row still on its way could overtake the deletion and bring part of the crew back, so it is waited for.
+        await Task.WhenAll(_uploads.FindAll(upload => upload.CrewId == crewId).ConvertAll(upload => upload.Stop()));
+        return await web.DeleteCrew(crewId);
     }
 }
 

@@ -3,10 +3,11 @@ namespace Gloamreach.Services;
 /// <summary>One running upload: the crew's row, then each member's row followed by its upgrades, the leader first.</summary>
 internal sealed class CrewUpload
 {
-    public CrewUpload(WebConnectWrapper web, Guid playerId, Crew crew)
+    /// <param name="after">Nothing is sent before this has completed.</param>
+    public CrewUpload(WebConnectWrapper web, Guid playerId, Crew crew, Task after)
     {
         CrewId = crew.Id;
-        Ended = SaveCrewAsync([.. Requests(web, playerId, crew)]);
+        Ended = SaveCrewAsync([.. Requests(web, playerId, crew)], after);
     }
 
     public Guid CrewId { get; }
@@ -36,8 +37,9 @@ internal sealed class CrewUpload
         }
     }
 
-    private async Task<SaveDataResult> SaveCrewAsync(List<Func<Task<SaveDataResult>>> requests)
+    private async Task<SaveDataResult> SaveCrewAsync(List<Func<Task<SaveDataResult>>> requests, Task after)
     {
+        await after;
         foreach (var request in requests)
         {
             if (IsStopped || await request() == SaveDataResult.FAILURE)

@@ -163,6 +163,22 @@ public sealed class CloudCrewsTests : WebApiTest
     }
 
     [Fact]
+    public async Task AnUploadStraightAfterACancelledOneIsNotDeletedWithIt()
+    {
+        var held = Api.Break("SaveCrewModel.php", Fault.Silence);
+        var cancelled = Upload();
+        await held.Reached;
+        var deletion = Crews.DeleteCrewFromCloud(_crew.Id);
+
+        var second = Upload();
+        held.Mend();
+        await Task.WhenAll(cancelled, deletion, second);
+
+        Assert.Equal(["DeletePlayerCrew.php", "SaveCrew.php"], Api.Requests.Skip(2).Take(2).Select(request => request.Script));
+        Assert.Equal(2, (await Crews.RetrievePlayerCrew(_crew.Id)).Value!.CrewMakeup.Count);
+    }
+
+    [Fact]
     public async Task DeletingAnotherCrewLeavesAnUploadRunning()
     {
         var held = Api.Break("SaveCrewModel.php", Fault.Silence);

@@ -9,7 +9,7 @@ namespace Gloamreach.App.Accounts;
 /// <summary>Leafs through the backgrounds, and makes the one shown the app's.</summary>
 public sealed partial class BackgroundCarousel(Backgrounds backgrounds, UserDataStore store) : ObservableObject
 {
-    private const int ExampleWidth = 720;
+    private const int ExampleWidth = 960;
 
     /// <summary>The background shown; null while the screen is closed, or if none was shipped.</summary>
     [ObservableProperty]
