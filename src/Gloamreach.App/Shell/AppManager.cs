@@ -37,6 +37,8 @@ public sealed class AppManager : IDisposable
 
     public ViewCardManager Cards => field ??= new(Navigator, Local.Catalogue, Local.Images, Local.User, Shell.Banner);
 
+    public EncounterTracker Tracker => field ??= new(Navigator, Shell.Banner, Help, Cards, Local.Catalogue, Local.User, Time);
+
     public CollectionManager Collection => field ??= new(Navigator, Local.Catalogue, Local.User, Cards);
 
     public ModelItemManager ModelPicker => field ??= new(PickerServices, Help);
@@ -79,9 +81,8 @@ public sealed class AppManager : IDisposable
 
     private UserFormatShelf UserFormats => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User);
 
-    // WIRE tracker: pass the tracker's Open in place of the last argument.
     private EncounterManager Encounters => field ??=
-        new(Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random, _ => Navigator.GoHome());
+        new(Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random, game => Tracker.Open(game));
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 

@@ -1,13 +1,14 @@
 namespace Gloamreach.Rules;
 
+/// <summary>A heading of a rules text, which may be empty, and the text under it.</summary>
+public sealed record RulesParagraph(string Header, string Text);
+
 /// <summary>One player's stake in the strategy or in one scheme: their victory points and their notes. It edits the encounter.</summary>
 public abstract class Objective(Encounter encounter, Player player)
 {
     public Player Player => player;
 
     public abstract string Name { get; }
-
-    public abstract DisplayText DisplayText { get; }
 
     public abstract int Cap { get; }
 
@@ -17,7 +18,16 @@ public abstract class Objective(Encounter encounter, Player player)
     public IEnumerable<EncounterNote> Notes =>
         Encounter.NotesOf(Player).Where(note => note.EncounterType == EncounterType && note.Name == Name);
 
+    /// <summary>The title and then every header. The catalogue writes a line break as a backslash and an n.</summary>
+    public IReadOnlyList<RulesParagraph> RulesText =>
+    [
+        .. DisplayText.Title is { } title ? [Paragraph(title.MainText, title.Subtext)] : Array.Empty<RulesParagraph>(),
+        .. DisplayText.Headers.Select(header => Paragraph(header.Header, header.Subtext)),
+    ];
+
     protected Encounter Encounter => encounter;
+
+    protected abstract DisplayText DisplayText { get; }
 
     protected abstract EncounterType EncounterType { get; }
 
@@ -50,6 +60,8 @@ public abstract class Objective(Encounter encounter, Player player)
     }
 
     public void DeleteNote(EncounterNote note) => Encounter.NotesOf(Player).Remove(note);
+
+    private static RulesParagraph Paragraph(string header, string text) => new(header, text.Replace(@"\n", "\n", StringComparison.Ordinal));
 
     private int Stepped(int step) => (int)Math.Clamp((long)Points + step, 0, Cap);
 }

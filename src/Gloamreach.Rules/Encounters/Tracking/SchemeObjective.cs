@@ -5,8 +5,6 @@ public sealed class SchemeObjective(Encounter encounter, Scheme scheme, Player p
 {
     public override string Name => scheme.Name;
 
-    public override DisplayText DisplayText => scheme.DisplayText;
-
     public override int Cap => 3;
 
     public override int Points
@@ -26,6 +24,8 @@ public sealed class SchemeObjective(Encounter encounter, Scheme scheme, Player p
     }
 
     public bool IsChosen => Encounter.ChosenSchemesOf(Player).Contains(scheme.Id);
+
+    protected override DisplayText DisplayText => scheme.DisplayText;
 
     protected override EncounterType EncounterType => EncounterType.Scheme;
 

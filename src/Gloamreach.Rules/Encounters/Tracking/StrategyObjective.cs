@@ -5,8 +5,6 @@ public sealed class StrategyObjective(Encounter encounter, Strategy strategy, Pl
 {
     public override string Name => strategy.StrategyName;
 
-    public override DisplayText DisplayText => strategy.DisplayText;
-
     public override int Cap => 4;
 
     public override int Points
@@ -24,6 +22,8 @@ public sealed class StrategyObjective(Encounter encounter, Strategy strategy, Pl
             }
         }
     }
+
+    protected override DisplayText DisplayText => strategy.DisplayText;
 
     protected override EncounterType EncounterType => EncounterType.Strategy;
 }

@@ -1,0 +1,98 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
+using Gloamreach.App.Shell;
+using Gloamreach.Rules;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Encounters;
+
+/// <summary>One player's crew in play: its cache, and its members in their groups.</summary>
+public sealed partial class PlayerCrew : ObservableObject
+{
+    private readonly Navigator _navigator;
+    private readonly ViewCardManager _cards;
+    private readonly SummonList _summons;
+    private readonly CatalogueStore _catalogue;
+    private readonly UserDataStore _store;
+    private readonly Dictionary<TrackedGroup, AccordionSection> _sections;
+    private readonly AddSummonRow _addSummon;
+    private TrackedCrew _crew = new(new());
+    private Dictionary<TrackedMember, TrackedMemberRow> _rows = [];
+
+    public PlayerCrew(Navigator navigator, ViewCardManager cards, SummonList summons, CatalogueStore catalogue, UserDataStore store)
+    {
+        (_navigator, _cards, _summons, _catalogue, _store) = (navigator, cards, summons, catalogue, store);
+        _sections = Enum.GetValues<TrackedGroup>().ToDictionary(group => group, group => Groups.Add(group.ToString(), canFold: false));
+        _sections[TrackedGroup.Leader].ShowsCount = false;
+        _addSummon = new(AddSummonCommand);
+    }
+
+    public Accordion Groups { get; } = new();
+
+    public ListScroll Scroll { get; } = new();
+
+    public string Name => _crew.Crew.Name;
+
+    public Faction Faction => _crew.Crew.Faction;
+
+    public int Cache => _crew.Crew.AvailableCache;
+
+    public void SetupCrew(Crew? crew)
+    {
+        _crew = new(crew ?? new());
+        ShowMembers();
+        OnPropertyChanged(string.Empty);
+    }
+
+    [RelayCommand]
+    private async Task UpdateCacheAsync()
+    {
+        await _navigator.ShowAsync(new CacheDialog(_crew));
+        OnPropertyChanged(nameof(Cache));
+    }
+
+    [RelayCommand]
+    private async Task AddSummonAsync()
+    {
+        var window = new SummonScreen(_summons);
+        _navigator.Open(window);
+        await window.Closed;
+        if (window.Chosen is { } card)
+        {
+            _crew.AddModelToPlayerCrew(card.Id, _catalogue.Current);
+            var before = _rows.Values;
+            ShowMembers();
+            if (_rows.Values.Except(before).LastOrDefault() is { } summoned)
+            {
+                Scroll.Reveal(summoned);
+            }
+        }
+    }
+
+    private async Task OpenCardAsync(TrackedModel model)
+    {
+        await _cards.ShowEncounterAsync(model.Card, model.Member);
+        ShowMembers();
+    }
+
+    private void ShowMembers()
+    {
+        var groups = _crew.Groups(_catalogue.Current);
+
+        // A member keeps its row, so that the list keeps its place.
+        _rows = groups.SelectMany(members => members).ToDictionary(
+            member => member,
+            member => _rows.GetValueOrDefault(member) ?? new(new(member.Card, member.Member), _store.UserData.UseWounds, OpenCardAsync));
+        foreach (var (group, section) in _sections)
+        {
+            var rows = groups[group].SelectMany(member => _rows[member].RefreshWithUpgrades());
+            section.Items = group == TrackedGroup.Summons ? [.. rows, _addSummon] : [.. rows];
+            section.CountOverride = groups[group].Count();
+            section.IsShown = section.Items.Count > 0 || group == TrackedGroup.Leader;
+        }
+
+        Groups.Refresh();
+    }
+}

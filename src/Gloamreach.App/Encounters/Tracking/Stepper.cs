@@ -1,0 +1,35 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Gloamreach.App.Encounters;
+
+/// <summary>A large number between a lower and a raise button. The number itself lives in the game.</summary>
+public sealed partial class Stepper(string caption, Func<int> read, Func<int, bool> canStep, Action<int> step) : ObservableObject
+{
+    public string Caption => caption;
+
+    public int Value => read();
+
+    private bool CanLower => canStep(-1);
+
+    private bool CanRaise => canStep(1);
+
+    public void Refresh()
+    {
+        OnPropertyChanged(nameof(Value));
+        LowerCommand.NotifyCanExecuteChanged();
+        RaiseCommand.NotifyCanExecuteChanged();
+    }
+
+    [RelayCommand(CanExecute = nameof(CanLower))]
+    private void Lower() => Step(-1);
+
+    [RelayCommand(CanExecute = nameof(CanRaise))]
+    private void Raise() => Step(1);
+
+    private void Step(int by)
+    {
+        step(by);
+        Refresh();
+    }
+}
