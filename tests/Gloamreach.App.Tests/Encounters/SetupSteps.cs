@@ -37,5 +37,5 @@ internal static class SetupSteps
     }
 
     public static string Describe(this ISetupTarget target) =>
-        string.Join(" | ", [target.Deployment?.DeploymentName, target.Strategy?.StrategyName, .. target.Schemes.Select(scheme => scheme.Name)]);
+        string.Join(" | ", [target.Deployment?.DeploymentName, target.Strategy?.StrategyName, .. target.Schemes.Select(scheme => scheme.Name).Order()]);
 }

@@ -16,7 +16,7 @@ internal static class TrackerPage
 
     public static ModelCard Rival { get; } = Model(Faction.Bogwhits, Station.Master);
 
-    public static Upgrade Upgrade { get; } = Shipped.Upgrades.First(upgrade => upgrade.Factions is [Faction.Vellard]);
+    public static Upgrade Hired { get; } = Shipped.Upgrades.First(upgrade => upgrade.Factions is [Faction.Vellard]);
 
     public static string StrategyName => Shipped.Formats[0].Strategies[0].StrategyName;
 
@@ -35,7 +35,7 @@ internal static class TrackerPage
         Strategy = Shipped.Formats[0].Strategies[0].Clone().With(strategy => strategy.SelectedCardValue = nameof(Suit.Lunets)),
         Schemes = [.. Schemes.Reverse().Select(scheme => scheme.Clone().With(copy => copy.SelectedCardValue = copy.Value))],
         Player1Crew = Make.Crew(Leader, Minion, Model(Faction.Vellard, Station.Enforcer), Model(Faction.Ravelings, Station.Henchman))
-            .With(crew => (crew.Name, crew.AvailableCache, crew.Leader) = ("Night Assize", 4, Make.Member(Leader, Upgrade))),
+            .With(crew => (crew.Name, crew.AvailableCache, crew.Leader) = ("Night Assize", 4, Make.Member(Leader, Hired))),
         Player2Crew = Make.Crew(Rival, Model(Faction.Bogwhits, Station.Minion))
             .With(crew => (crew.Name, crew.AvailableCache) = ("The Mudlark Union", 1)),
     };
@@ -50,14 +50,16 @@ internal static class TrackerPage
                 prepare?.Invoke(data);
             },
         });
-        app.Resume();
+        app.Manager.Tracker.Open(app.Manager.Local.User.UserData.Encounters[0]);
+        app.Settle();
         return app;
     }
 
-    public static void Resume(this AppDriver app)
+    /// <summary>From the start screen, by way of the encounter list.</summary>
+    public static void Resume(this AppDriver app, string name = GameName)
     {
-        app.Manager.Tracker.Open(app.Manager.Local.User.UserData.Encounters[0]);
-        app.Settle();
+        app.Click("ENCOUNTERS");
+        app.SwipeRight(name);
     }
 
     public static void Score(this AppDriver app, string option, int player, int points)
