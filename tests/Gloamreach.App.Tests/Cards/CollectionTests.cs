@@ -1,0 +1,126 @@
+using Gloamreach.App.Cards;
+
+namespace Gloamreach.App.Tests.Cards;
+
+public class CollectionTests
+{
+    [AvaloniaFact]
+    public async Task Marks_are_on_disk_at_once_and_filter_the_list_after_a_restart()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Masters");
+        app.Click("Mark painted", near: "Parson Nevermind");
+        app.Click("Mark favorite", near: "Captain Jory Tatters");
+        app.Click("Mark favorite", near: "Captain Jory Tatters");
+        app.Screenshot("collection");
+        var stored = Assert.Single(app.Saved.Collection.ModelsCollected);
+        Assert.Equal((app.Catalogue.FindModel("Parson Nevermind")!.Id, true, true), (stored.ModelId, stored.Owned, stored.Painted));
+
+        app.Click("Upgrades A–G");
+        var upgrade = Names(app)[0];
+        Assert.False(app.Shows("Mark painted"));
+        app.Click("Mark favorite", near: upgrade);
+
+        await app.RestartAsync();
+        Open(app);
+        app.Click("Upgrades A–G");
+        app.Click("Painted");
+        Assert.Empty(Names(app));
+        Assert.Contains(app.Texts, text => text.StartsWith("Nothing here has those marks.", StringComparison.Ordinal));
+        app.Click("Favorite");
+        Assert.Equal([upgrade], Names(app));
+        app.Click("Masters");
+        Assert.Equal(["Parson Nevermind"], Names(app));
+
+        app.Click("Mark owned");
+        Assert.Empty(app.Saved.Collection.ModelsCollected);
+    }
+
+    [AvaloniaFact]
+    public async Task A_search_looks_through_every_faction_and_is_kept_until_it_is_closed()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Masters");
+        app.Click("Jadecourt");
+        app.Click("Search");
+        app.Type("ZZI");
+        Assert.Equal(["Fizzick"], Names(app));
+        app.Screenshot("collection-search");
+
+        app.Back();
+        Open(app);
+        Assert.Equal(["Fizzick"], Names(app));
+        app.Click("Search");
+        Assert.Contains("Yorishi", Names(app));
+        Assert.DoesNotContain("Fizzick", Names(app));
+
+        app.Click("Collapse all");
+        Assert.Empty(Names(app));
+        Assert.False(app.Shows("Collapse all"));
+    }
+
+    [AvaloniaFact]
+    public async Task The_sort_is_stored_at_once()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Minions");
+        var byName = Names(app);
+
+        app.Click("Sorted by name");
+
+        Assert.Equal(byName.OrderByDescending(name => app.Catalogue.FindModel(name)!.SoulstoneCost), Names(app));
+        Assert.Equal("Soulstone", app.Saved.ModelSortBy);
+    }
+
+    [AvaloniaFact]
+    public async Task A_tap_the_icon_and_a_swipe_to_the_right_open_the_card()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Henchmen");
+        app.SwipeLeft("Drassik");
+        Assert.IsType<CollectionScreen>(app.Top);
+
+        foreach (var open in new Action[] { () => app.Click("Drassik"), () => app.Click("View", "Drassik"), () => app.SwipeRight("Drassik") })
+        {
+            open();
+            Assert.IsType<ModelCardScreen>(app.Top);
+            Assert.True(app.Shows("Drassik"));
+            Assert.False(app.Shows("ADD TO CREW"));
+            app.Back();
+        }
+
+        app.Click("Upgrades S–Z");
+        app.Click(Names(app)[0]);
+        Assert.IsType<UpgradeCardScreen>(app.Top);
+    }
+
+    [AvaloniaFact]
+    public async Task A_reloaded_catalogue_replaces_the_rows_whether_or_not_the_collection_is_open()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Masters");
+        app.Manager.Local.Catalogue.Replace(models: [Make.Master("Newcomer", Faction.Ravelings)]);
+        Assert.Equal(["Newcomer"], Names(app));
+
+        app.Back();
+        app.Manager.Local.Catalogue.Replace(upgrades: [Make.Upgrade("Hook", faction: Faction.Ravelings)]);
+        Open(app);
+        app.Click("Upgrades H–R");
+        Assert.Equal(["Hook"], Names(app));
+    }
+
+    private static void Open(AppDriver app)
+    {
+        app.Click("COLLECTION");
+        app.Wait(1);
+        app.Settle();
+    }
+
+    private static string[] Names(AppDriver app) =>
+        [.. Assert.IsType<CollectionScreen>(app.Top).Accordion.Rows.OfType<CollectionItem>().Select(row => row.Face.Name)];
+}
