@@ -38,17 +38,18 @@ public sealed class LocalData : IDisposable
     public void LoadData()
     {
         LoadingLog.LogLoadingMessageToScreen("AppManager Loading...");
+        var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
         Action[] steps =
         [
             Images.LoadImages,
             AppVersion.LoadAppVersion,
             Versions.LoadLastVersionCheck,
             Versions.LoadVersionFromLocalStorage,
-            LoadCatalogue,
+            () => LoadCatalogue(loader),
             Images.LoadReferenceImagesFromLocalStorage,
             Account.LoadUserInfoFromLocalStorage,
             () => User.LoadUserDataFromLocalStorage(Account.UserInfo.Id),
-            AppVersion.SaveAppVersion,
+            () => AppVersion.SaveAppVersion(isCatalogueStored: !loader.HasFailedToWrite),
         ];
         foreach (var step in steps)
         {
@@ -65,9 +66,8 @@ public sealed class LocalData : IDisposable
 
     public void Dispose() => Images.Dispose();
 
-    private void LoadCatalogue()
+    private void LoadCatalogue(CatalogueLoader loader)
     {
-        var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
         var reload = AppVersion.ShouldReloadResourceData;
         var models = loader.LoadModelsFromLocalStorage(reload);
         var upgrades = loader.LoadUpgradesFromLocalStorage(reload);

@@ -22,7 +22,7 @@ public sealed record AppSetup
 
     public static Catalogue ShippedCatalogue { get; } = ReadShipped(new ShippedResources(AppContext.BaseDirectory));
 
-    internal void WriteTo(FileIOWrapper files)
+    public void WriteTo(FileIOWrapper files)
     {
         if (!IsFirstRun || UserData is not null)
         {

@@ -28,13 +28,15 @@ public sealed class AppVersion(string runningVersion, FileIOWrapper files, Error
         }
     }
 
-    internal void SaveAppVersion()
+    /// <summary>The file moves on only with the catalogue: otherwise the next start would trust an older app's files.</summary>
+    internal void SaveAppVersion(bool isCatalogueStored)
     {
         var running = _running ?? throw new FormatException($"The app version \"{runningVersion}\" is not a decimal number.");
-        if (Stored < running)
+        if (Stored < running && isCatalogueStored)
         {
             files.SaveAppVersionToLocalStore(running);
-            Stored = running;
         }
+
+        Stored = Math.Max(Stored, running);
     }
 }

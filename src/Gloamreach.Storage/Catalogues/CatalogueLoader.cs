@@ -8,6 +8,9 @@ namespace Gloamreach.Storage;
 /// </summary>
 public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shipped, LoadingLog log, ErrorConsole console)
 {
+    /// <summary>A list could not be written back, so its file may still be an older app's.</summary>
+    public bool HasFailedToWrite { get; private set; }
+
     public List<ModelCard> LoadModelsFromLocalStorage(bool reload) =>
         Load(new Source<ModelCard>("Models", "Models", files.LoadModelsFromLocalStore, files.SaveModelsToLocalStore), reload);
 
@@ -40,6 +43,7 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
         }
         catch (Exception failure)
         {
+            HasFailedToWrite = true;
             console.LogErrorMessageToScreen(failure.Message);
         }
 

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Avalonia.Controls;
+using Avalonia.VisualTree;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Loggers;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Gloamreach.App.Controls;
+
+namespace Gloamreach.Benchmarks;
+
+public static class Measure
+{
+    private const int WarmUps = 10;
+    private const int Runs = 21;
+
+    /// <summary>The mean milliseconds of the one <c>[Benchmark]</c> method of a class.</summary>
+    public static Task<double> MeanAsync<TBenchmark>() => Task.Run(() =>
+    {
+        var config = ManualConfig.CreateEmpty()
+            .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+            .AddLogger(NullLogger.Instance)
+            .WithOptions(ConfigOptions.DisableLogFile)
+            .WithArtifactsPath(TestSupport.Repository.PathOf("artifacts/benchmarks"));
+        var report = BenchmarkRunner.Run<TBenchmark>(config).Reports.Single();
+        return (report.ResultStatistics ?? throw new InvalidOperationException($"{typeof(TBenchmark).Name} failed.")).Mean / 1e6;
+    });
+
+    /// <summary>The median milliseconds that a step keeps the UI thread, with the layout that follows it.</summary>
+    /// <param name="prepare">Not timed: gets the app ready and gives the step.</param>
+    /// <param name="undo">Not timed: puts the app back for the next run.</param>
+    public static double OnUiThread(this AppDriver app, Func<Action> prepare, Action? undo = null)
+    {
+        var times = new List<double>();
+        for (var run = 0; run < WarmUps + Runs; run++)
+        {
+            var step = prepare();
+            var start = Stopwatch.GetTimestamp();
+            step();
+            app.Window.UpdateLayout();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            app.Settle();
+            undo?.Invoke();
+        }
+
+        return Median(times.Skip(WarmUps));
+    }
+
+    /// <summary>The step that presses the button or taps the plate with that text, without the search for it.</summary>
+    public static Action Pressing(this AppDriver app, string label, string? near = null) =>
+        app.Find(label, near).GetSelfAndVisualAncestors().First(visual => visual is Button or SwipePlate) switch
+        {
+            Button button => () => button.Command!.Execute(button.CommandParameter),
+            var plate => () => ((SwipePlate)plate).TapCommand!.Execute(null),
+        };
+
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+}

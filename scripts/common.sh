@@ -1,0 +1,41 @@
+# shellcheck shell=bash
+# What run.sh, test.sh and bench.sh share. Source it from the repository's root.
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+# What the window needs on a bare Debian, and what it takes to drive it without a display.
+WINDOW_PACKAGES=(libx11-6 libice6 libsm6 libfontconfig1 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libicu)
+DISPLAY_PACKAGES=(xvfb xdotool xclip)
+
+command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: 'dotnet' is not on the PATH." >&2; exit 1; }
+
+# Installs those of the given Debian packages that are missing. Other systems are left to their owner.
+ensure_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    # ICU's package carries its version in its name, which differs from release to release.
+    [ "$package" = libicu ] && package='libicu[0-9]*'
+    [[ "$(dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null)" == *'ok installed'* ]] || missing+=("${package/libicu*/^libicu[0-9]+\$}")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Makes a ReadyToRun build of a project in a folder, unless no source has changed since the last one.
+publish_if_changed() {
+  local project=$1 output=$2 sources changed=yes
+  sources=$(find src content tools/ContentPacker "$project" ./*.props ./*.targets \( -name bin -o -name obj \) -prune -o -type f -print0 |
+    sort -z | xargs -0 cksum | cksum)
+  [ -f "$output/.sources" ] && [ "$(cat "$output/.sources")" = "$sources" ] && changed=no
+  [ $changed = yes ] || return 0
+
+  echo "Building $project" >&2
+  rm -rf "$output"
+  dotnet publish "$project" --configuration Release --use-current-runtime --self-contained false --output "$output" --verbosity quiet >&2
+  echo "$sources" >"$output/.sources"
+}

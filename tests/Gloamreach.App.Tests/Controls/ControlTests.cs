@@ -1,0 +1,97 @@
+using Avalonia.Media;
+using Gloamreach.App.Controls;
+using Gloamreach.App.Shell;
+
+namespace Gloamreach.App.Tests.Controls;
+
+public class ControlTests
+{
+    // Worked out by hand from the standard equations, for a change from 10 by 100 over 2.
+    [Theory]
+    [InlineData(EaseEquation.Cubic, EaseType.EaseInOut, 0.5, 16.25)]
+    [InlineData(EaseEquation.Cubic, EaseType.EaseInOut, 2, 110)]
+    [InlineData(EaseEquation.Back, EaseType.EaseIn, 1, 1.23025)]
+    [InlineData(EaseEquation.Bounce, EaseType.EaseOut, 1, 86.5625)]
+    [InlineData(EaseEquation.Expo, EaseType.EaseIn, 2, 109.9)]
+    [InlineData(EaseEquation.Expo, EaseType.EaseOut, 1, 106.875)]
+    [InlineData(EaseEquation.Elastic, EaseType.EaseOut, 1, 111.5625)]
+    [InlineData(EaseEquation.Elastic, EaseType.EaseInOut, 1, 60)]
+    [InlineData((EaseEquation)12, EaseType.EaseOut, 1, 39.28932)]
+    public void The_easing_curves_are_the_standard_ones(EaseEquation equation, EaseType type, double time, double expected) =>
+        Assert.Equal(expected, Ease.GetDelegate(equation, type)(time, 10, 100, 2), precision: 4);
+
+    [Fact]
+    public void Known_tags_style_the_text_and_any_other_is_shown_as_written()
+    {
+        var brown = Color.FromArgb(0x80, 0x4D, 0x24, 0);
+
+        Assert.Equal(
+            [
+                new RichSpan("a", IconKind.None, null, IsBold: true, IsStruck: false),
+                new RichSpan("", IconKind.Vorns, Colors.Red, IsBold: true, IsStruck: true),
+                new RichSpan("", IconKind.View, brown, IsBold: false, IsStruck: false),
+                new RichSpan("<sprite name=Nope>", IconKind.None, null, IsBold: false, IsStruck: false),
+                new RichSpan("<i>1 < 2", IconKind.None, null, IsBold: false, IsStruck: false),
+            ],
+            RichTextParser.Parse(
+                "<b>a<s><color=#FF0000><sprite name=Vorns></color></s></b></b><sprite name=\"View\" color=#4D240080><sprite name=Nope><i>1 < 2"));
+    }
+
+    [Theory]
+    [InlineData(0.75, 1920)]
+    [InlineData(0.562, 1920)]
+    [InlineData(0.4618, 2436)]
+    [InlineData(0.46, 1920)]
+    public void The_window_s_shape_chooses_the_canvas(double aspect, double height) => Assert.Equal(height, CanvasSize.For(aspect).Height);
+
+    [AvaloniaFact]
+    public async Task A_double_tap_replaces_both_taps_and_makes_a_slide_jump_to_its_end()
+    {
+        using var app = await AppDriver.StartAsync();
+        var (progress, events) = (0.0, "");
+        app.Window.Animator.Start(5, share => progress = share);
+
+        app.Window.Taps.Tap(() => events += "tap 1", () => events += "double 1");
+        app.Wait(0.2);
+        Assert.InRange(progress, 0.01, 0.1);
+        app.Window.Taps.Tap(() => events += "tap 2", () => events += "double 2");
+        Assert.Equal(1, progress);
+
+        app.Wait(1);
+        Assert.Equal("double 2", events);
+    }
+
+    [AvaloniaFact]
+    public async Task A_long_list_scrolls_by_drag_without_tapping_and_a_shaky_click_is_still_a_tap()
+    {
+        using var app = await AppDriver.StartAsync(new AppSetup
+        {
+            UserData = (data, _) => data.Crews = [.. Enumerable.Range(1, 200).Select(n => Make.Crew(null).With(crew => crew.Name = $"Crew {n}"))],
+        });
+        app.Click("CREWS");
+        Assert.DoesNotContain("Crew 12", app.Texts);
+
+        app.Drag("Crew 7", right: 0, down: -1100);
+        Assert.Contains("Crew 12", app.Texts);
+        Assert.DoesNotContain("Rename", app.Texts);
+
+        app.Drag("Crew 10", right: 6, down: 6);
+        Assert.Contains("Rename", app.Texts);
+    }
+
+    [AvaloniaFact]
+    public async Task Holding_the_back_key_goes_back_once()
+    {
+        using var app = await AppDriver.StartAsync();
+        app.Click("CREWS");
+
+        for (var repeat = 0; repeat < 3; repeat++)
+        {
+            Avalonia.Headless.HeadlessWindowExtensions.KeyPressQwerty(app.Window, Avalonia.Input.PhysicalKey.Escape, default);
+            app.Settle();
+        }
+
+        Assert.IsType<StartScreen>(app.Top);
+        Assert.True(app.Window.IsVisible);
+    }
+}

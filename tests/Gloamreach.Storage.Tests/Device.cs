@@ -1,0 +1,52 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Gloamreach.Storage.Tests;
+
+/// <summary>A data folder, and a program folder that ships a tiny catalogue.</summary>
+internal sealed class Device : IDisposable
+{
+    private readonly TempFolder _root = new();
+
+    public Device()
+    {
+        Files = new FileIOWrapper(_root["data"], Time);
+        Directory.CreateDirectory(_root["data"]);
+        Directory.CreateDirectory(_root["program/Data"]);
+        Ship("Models", Make.Model("Shipped"));
+        Ship("Upgrades", Make.Upgrade("Shipped"));
+        Ship("Formats", Pack("Harrowline 2017", "Meddlework", "Pluckaway", "Crownseeker", "Watch the Hoardpile"), Pack("Harrowline 2018", "Own"));
+        Ship("References", new Reference { Category = "Shipped" });
+        Ship("Version", new Versioning(TableNames.Models, 3));
+    }
+
+    public FakeTimeProvider Time { get; } = new();
+
+    public FileIOWrapper Files { get; }
+
+    public string ErrorLog => System.Text.Encoding.UTF32.GetString(File.ReadAllBytes(Files.PathOf("ErrorLog.txt")));
+
+    public static Format Pack(string name, params string[] strategies) =>
+        new() { FormatNameDisplay = name, Strategies = [.. strategies.Select(strategy => new Strategy { StrategyName = strategy })] };
+
+    public void Ship<T>(string name, params T[] records) =>
+        File.WriteAllBytes(_root[$"program/Data/{name}.bytes"], GraphSerializer.Serialize(records.ToList()));
+
+    public LocalData NewApp(string version = "1.1") => new(_root["data"], _root["program"], version, Time);
+
+    public LocalData Start(string version = "1.1")
+    {
+        var app = NewApp(version);
+        app.LoadData();
+        return app;
+    }
+
+    public void Change(string fileName, Func<byte[], byte[]> change) =>
+        File.WriteAllBytes(Files.PathOf(fileName), change(File.ReadAllBytes(Files.PathOf(fileName))));
+
+    /// <summary>Makes every save of that file fail, even for an administrator: a folder stands where it is first written.</summary>
+    public void Block(string fileName) => Directory.CreateDirectory(Files.PathOf(fileName + ".tmp"));
+
+    public void Unblock(string fileName) => Directory.Delete(Files.PathOf(fileName + ".tmp"));
+
+    public void Dispose() => _root.Dispose();
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Gloamreach.Storage.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly Device _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void The_first_run_takes_the_shipped_data_in_order_and_stores_it()
+    {
+        using var app = _device.Start();
+
+        Assert.Equal(
+            "Loading App... \nAppManager Loading...\nImages Loaded......\nDatabase Version Loaded\nModels Loaded\nUpgrades Loaded\n"
+            + "Formats Loaded\nReferences Loaded\nUser Data Loaded\n",
+            app.LoadingLog.Text);
+        Assert.EndsWith("Loading AppVersion...\nAppVersion Loaded.\nLoading User Data...\nUser Data Loaded.\n", app.Console.Text);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Shipped", _device.Files.LoadModelsFromLocalStore()![0].Name);
+        Assert.Equal(3, _device.Files.LoadVersionFromLocalStorage()![0].CurrentVersion);
+        Assert.Equal(1.1m, _device.Files.LoadAppVersionFromLocalStore());
+        Assert.Equal(app.Account.UserInfo.Id, _device.Files.LoadUserDataFromLocalStore()!.User_Id);
+        Assert.True(File.Exists(_device.Files.PathOf(FileIOWrapper.LASTCHECK_FILENAME)));
+    }
+
+    [Theory]
+    [InlineData("1.4", "1.5", "Shipped")]
+    [InlineData("1.5", "1.5", "Local")]
+    [InlineData("2", "1.5", "Local")]
+    [InlineData(null, "1.0", "Local")]
+    [InlineData("9", "1.2.3", "Shipped")]
+    public void Only_a_newer_app_replaces_the_local_catalogue_whatever_the_locale(string? stored, string running, string expected)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        _device.Files.SaveModelsToLocalStore([Make.Model("Local")]);
+        _device.Files.SaveVersionToLocalDataStore([new Versioning(TableNames.Models, 12)]);
+        if (stored is not null)
+        {
+            _device.Files.SaveAppVersionToLocalStore(decimal.Parse(stored, CultureInfo.InvariantCulture));
+        }
+
+        using var app = _device.Start(running);
+
+        Assert.Equal(expected, app.Catalogue.Current.Models[0].Name);
+        Assert.Equal(12, app.Versions.Find(TableNames.Models).CurrentVersion);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_truncated_or_damaged_catalogue_is_reported_and_reloaded(bool isTruncated)
+    {
+        _device.Start().Dispose();
+        _device.Change(FileIOWrapper.UPGRADES_FILENAME, bytes => isTruncated ? bytes[..^5] : [.. bytes[..^1], (byte)~bytes[^1]]);
+
+        using var app = _device.Start();
+
+        Assert.Contains("Error Reading Upgrades From Local Storage: Exception Type - ", app.Console.Text);
+        Assert.Contains("\n Trying to refresh data.\nUpgrades Reloaded. Please close the window.\n", app.Console.Text);
+        Assert.Single(app.Catalogue.Current.Upgrades);
+        Assert.Single(_device.Files.LoadUpgradesFromLocalStore()!);
+    }
+
+    [Fact]
+    public void A_catalogue_with_the_wrong_root_is_reported_and_restored_at_the_next_start()
+    {
+        _device.Start().Dispose();
+        _device.Change(FileIOWrapper.REFERENCES_FILENAME, _ => GraphSerializer.Serialize(new UserData()));
+
+        using var broken = _device.Start();
+        using var next = _device.Start();
+
+        Assert.Contains("Error Loading Refrences: Exception Type - InvalidCastException", broken.Console.Text);
+        Assert.Empty(broken.Catalogue.Current.References);
+        Assert.Single(next.Catalogue.Current.References);
+    }
+
+    [Fact]
+    public void Start_up_goes_on_past_a_catalogue_that_cannot_be_written_and_a_missing_pack_strategy()
+    {
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null), new Crew { Faction = Faction.None }] });
+        _device.Ship("Formats", Device.Pack("Harrowline 2017", "Meddlework"), Device.Pack("Harrowline 2018"));
+        _device.Block(FileIOWrapper.FORMATS_FILENAME);
+
+        using var app = _device.Start();
+
+        Assert.Contains(FileIOWrapper.FORMATS_FILENAME, app.Console.Text);
+        Assert.Contains("Pluckaway", app.Console.Text);
+        Assert.Equal("Meddlework", Assert.Single(app.Catalogue.Current.Formats[1].Strategies).StrategyName);
+        Assert.Single(_device.Files.LoadUserDataFromLocalStore()!.Crews);
+
+        // The version stays behind, so that the next start takes the shipped formats again rather than an older app's file.
+        Assert.Equal(decimal.MinValue, _device.Files.LoadAppVersionFromLocalStore());
+    }
+
+    [Fact]
+    public void The_pack_strategies_are_added_once_at_every_start_and_never_stored()
+    {
+        _device.Start().Dispose();
+        using var app = _device.Start();
+
+        Assert.Equal(
+            ["Own", "Pluckaway", "Crownseeker", "Watch the Hoardpile", "Meddlework"],
+            app.Catalogue.Current.Formats[1].Strategies.Select(strategy => strategy.StrategyName));
+        Assert.Single(_device.Files.LoadFormatsFromLocalStore()![1].Strategies);
+    }
+
+    [Fact]
+    public void A_missing_bundle_opens_the_error_window_when_a_picture_is_asked_for()
+    {
+        using var app = _device.Start();
+
+        Assert.Null(app.Images.RetrieveModelImage("guard.jpg"));
+        Assert.StartsWith("LOAD ASSET ASYNC \nMessage: ", app.Console.LastAlert);
+    }
+}

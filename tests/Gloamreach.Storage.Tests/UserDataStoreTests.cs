@@ -1,0 +1,109 @@
+namespace Gloamreach.Storage.Tests;
+
+public sealed class UserDataStoreTests : IDisposable
+{
+    private readonly Device _device = new();
+
+    private UserData OnDisk => _device.Files.LoadUserDataFromLocalStore()!;
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void A_saved_crew_keeps_its_place_and_is_on_disk_before_the_list_hears_of_it()
+    {
+        using var app = _device.Start();
+        var first = Make.Crew(leader: null);
+        app.User.SaveCrewToLocal(first);
+        app.User.SaveCrewToLocal(Make.Crew(leader: null));
+        var heard = new List<string>();
+        app.User.CrewListChanged += () => heard.Add(string.Join(", ", OnDisk.Crews.Select(crew => crew.Name)));
+
+        app.User.SaveCrewToLocal(first.Clone().With(crew => crew.Name = "Renamed"));
+        app.User.RemoveCrew(first);
+
+        Assert.Equal(["Renamed, Test Crew"], heard);
+        Assert.Equal("Test Crew", Assert.Single(OnDisk.Crews).Name);
+    }
+
+    [Fact]
+    public void An_encounter_is_removed_by_identity_and_a_collection_mark_by_its_card()
+    {
+        using var app = _device.Start();
+        var (encounter, card) = (new Encounter { Id = Guid.NewGuid() }, Guid.NewGuid());
+        app.User.SaveEncounter(encounter);
+        app.User.AddCollectableUpgrade(new() { UpgradeId = card });
+        app.User.AddCollectableUpgrade(new() { UpgradeId = card, Owned = true });
+
+        app.User.RemoveEncounter(new Encounter { Id = encounter.Id });
+        Assert.Single(OnDisk.Encounters);
+        Assert.True(Assert.Single(OnDisk.Collection.UpgradesCollected).Owned);
+
+        app.User.RemoveEncounter(encounter);
+        app.User.RemoveCollectableUpgrade(new() { UpgradeId = card });
+        Assert.Empty(OnDisk.Encounters);
+        Assert.Empty(OnDisk.Collection.UpgradesCollected);
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_and_the_change_goes_out_with_the_next()
+    {
+        using var app = _device.Start();
+        _device.Block(FileIOWrapper.USERDATA_FILENAME);
+
+        Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
+        Assert.StartsWith("Your changes were not saved", app.Console.LastAlert);
+        Assert.Empty(OnDisk.Crews);
+
+        _device.Unblock(FileIOWrapper.USERDATA_FILENAME);
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+        Assert.Single(OnDisk.Crews);
+    }
+
+    [Fact]
+    public void Nothing_is_written_before_the_user_data_was_loaded()
+    {
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null)] });
+        using var app = _device.NewApp();
+
+        Assert.False(app.User.SaveUserDataToLocalStorage());
+        Assert.Single(OnDisk.Crews);
+    }
+
+    [Theory]
+    [InlineData(FileIOWrapper.USERDATA_FILENAME, "Error Loading User Data: ")]
+    [InlineData(FileIOWrapper.USERINFO_FILENAME, "Error Loading User Info: ")]
+    public void An_unreadable_file_is_kept_aside_each_time_and_the_user_is_told_where(string fileName, string message)
+    {
+        foreach (var content in new[] { "first damage", "second damage" })
+        {
+            File.WriteAllText(_device.Files.PathOf(fileName), content);
+
+            using var app = _device.Start();
+
+            var kept = Directory.GetFiles(_device.Files.PathOf(""), fileName + ".*").Single(path => File.ReadAllText(path) == content);
+            Assert.EndsWith(kept, app.Console.LastAlert);
+            Assert.Contains(message, app.Console.Text);
+            Assert.True(app.User.SaveUserDataToLocalStorage());
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_file_that_cannot_be_kept_aside_is_never_overwritten()
+    {
+        // A folder so deep that the file's own path is allowed, and the longer one that it would be kept under is not.
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It relies on Linux's longest path.");
+        var folder = _device.Files.PathOf("");
+        while (folder.Length < 4070)
+        {
+            folder = Path.Combine(folder, new string('d', Math.Min(200, 4070 - folder.Length)));
+        }
+
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileIOWrapper.USERDATA_FILENAME);
+        File.WriteAllText(path, "damaged");
+        using var app = new LocalData(folder, folder, "1.1", _device.Time);
+        app.LoadData();
+
+        Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
+        Assert.Equal("damaged", File.ReadAllText(path));
+    }
+}
