@@ -67,14 +67,10 @@ public sealed class AppManager : IDisposable
 
     private CrewBuilderScript CrewBuilder => field ??= new(Shell, Local.Catalogue, Local.User, Help, new EditorRoutes
     {
-        PickModels = (_, _) => Task.FromResult(false), // WIRE lists
-
-        PickUpgrades = (_, _) => Task.CompletedTask, // WIRE lists
-
-        ViewMember = (_, _) => Task.CompletedTask, // WIRE cards
-
-        ViewUpgrade = _ => Task.CompletedTask, // WIRE cards
-
+        PickModels = ModelPicker.ShowAsync,
+        PickUpgrades = UpgradePicker.ShowAsync,
+        ViewMember = Cards.ShowMemberAsync,
+        ViewUpgrade = Cards.ShowUpgradeAsync,
         ShowQrCode = QrCodes.DisplayQRCode,
         Upload = CloudCrews.UploadCrewToCloudAsync,
     });
