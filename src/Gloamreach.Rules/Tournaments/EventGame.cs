@@ -30,13 +30,17 @@ public sealed record EventGame(Encounter Encounter, int? RoundNumber, EventBoard
             }
         }
 
-        if (previous is not null && previous.Encounter.Id == encounter.Id && previous.RoundNumber == round?.Number)
+        var game = new EventGame(encounter, round?.Number, EventBoard.Of(tournament, userId));
+        if (previous is not null && game.Continues(previous))
         {
             TrackedPlay.CarryOver(previous.Encounter, encounter);
         }
 
-        return new EventGame(encounter, round?.Number, EventBoard.Of(tournament, userId));
+        return game;
     }
+
+    /// <summary>Whether this is the same game as an earlier download's: of that event, and of that round.</summary>
+    public bool Continues(EventGame earlier) => earlier.Encounter.Id == Encounter.Id && earlier.RoundNumber == RoundNumber;
 
     private static Crew? CrewOf(TournamentPlayer? player, Catalogue catalogue)
     {

@@ -27,7 +27,8 @@ public sealed class RowList : ItemsControl
         return true;
     }
 
-    protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey) => ViewLocator.Create(item!);
+    protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey) =>
+        ItemTemplate?.Build(item) ?? ViewLocator.Create(item!);
 
     protected override void PrepareContainerForItemOverride(Control container, object? item, int index) => container.DataContext = item;
 

@@ -8,15 +8,14 @@ namespace Gloamreach.App.Encounters;
 public sealed partial class EventPanel : ObservableObject
 {
     private readonly EventRetriever _retriever;
-    private readonly Func<EventGame, bool> _adopt;
 
-    /// <param name="adopt">Puts a reloaded game in the tracker; false when the user has left the game meanwhile.</param>
-    public EventPanel(EventGame game, EventClock clock, EventRetriever retriever, Func<EventGame, bool> adopt)
+    public EventPanel(EventGame game, EventClock clock, EventRetriever retriever)
     {
-        (Clock, _retriever, _adopt) = (clock, retriever, adopt);
-        Game = game;
+        (Game, Clock, _retriever) = (game, clock, retriever);
         PopulateActiveTournament(game);
     }
+
+    public event Action<EventGame>? Reloaded;
 
     public EventClock Clock { get; }
 
@@ -45,8 +44,9 @@ public sealed partial class EventPanel : ObservableObject
     private async Task RefreshAsync()
     {
         var game = await Status.FollowAsync(progress => _retriever.RetrieveEventById(Game.Board.TournamentId, progress, () => Game));
-        if (game is not null && _adopt(game))
+        if (game is not null && Reloaded is { } adopt)
         {
+            adopt(game);
             PopulateActiveTournament(game);
         }
     }

@@ -13,7 +13,7 @@ public sealed partial class ImportEvent(
     EventRetriever retriever,
     IQrCodes qrCodes,
     Func<Guid, EventGame?> previous,
-    Action<EventGame> play) : Screen
+    Func<EventGame, Task> play) : Screen
 {
     public RetrievalStatus Status { get; } = new();
 
@@ -52,8 +52,7 @@ public sealed partial class ImportEvent(
         // Someone who went back meanwhile is not pulled into the game.
         if (game is not null && !Closed.IsCompleted)
         {
-            Close();
-            play(game);
+            await play(game);
         }
     }
 }
