@@ -12,6 +12,7 @@ public sealed class OnlineServices : IDisposable
         Login = new LoginService(Web, Session, local.User);
         SignUp = new SignUpService(Cloud, Session, local.Files);
         Crews = new CloudCrews(Web, Session);
+        Tournaments = new TournamentDownload(Transport);
         Backup = new UserDataBackup(Web, Session, local, time);
         Updater = new CatalogueUpdater(Cloud, local, time);
     }
@@ -29,6 +30,8 @@ public sealed class OnlineServices : IDisposable
     public SignUpService SignUp { get; }
 
     public CloudCrews Crews { get; }
+
+    public TournamentDownload Tournaments { get; }
 
     public UserDataBackup Backup { get; }
 

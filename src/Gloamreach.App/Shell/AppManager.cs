@@ -77,8 +77,13 @@ public sealed class AppManager : IDisposable
 
     private UserFormatShelf UserFormats => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User);
 
-    private EncounterManager Encounters => field ??=
-        new(Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random, game => Tracker.Open(game));
+    private TournamentPlay Tournaments => field ??=
+        new(Navigator, new EventRetriever(Online.Tournaments, Online.Session, Local.Catalogue, Local.Console), QrCodes, Tracker, Local.User, Time);
+
+    private EncounterManager Encounters => field ??= new(
+        Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random,
+        openEventImport: () => Tournaments.OpenImport(),
+        track: game => Tracker.Open(game));
 
     private StartScreen StartScreen => field ??= new(Local.LoadingLog, Help, Routes, Time);
 

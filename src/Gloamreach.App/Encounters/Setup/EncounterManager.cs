@@ -19,10 +19,11 @@ public sealed class EncounterManager(
     IQrCodes qrCodes,
     HelpPages help,
     Random random,
+    Action openEventImport,
     Action<Encounter> track)
 {
     public void InitializeEncounters() =>
-        navigator.SwitchTo(new EncounterList(navigator, catalogue, store, qrCodes, OpenNewEncounter, track));
+        navigator.SwitchTo(new EncounterList(navigator, catalogue, store, qrCodes, OpenNewEncounter, openEventImport, track));
 
     public void InitializeFormats() => navigator.SwitchTo(UserFormatList.ForManaging(userFormats, OpenUserFormat, OpenNewUserFormat));
 

@@ -14,6 +14,7 @@ public sealed partial class EncounterList(
     UserDataStore store,
     IQrCodes qrCodes,
     Action openNewEncounter,
+    Action openEventImport,
     Action<Encounter> track) : Screen
 {
     public FactionFilter Filter { get; } = new();
@@ -51,6 +52,9 @@ public sealed partial class EncounterList(
 
     [RelayCommand]
     private void NewLocalEncounter() => openNewEncounter();
+
+    [RelayCommand]
+    private void NewEventEncounter() => openEventImport();
 
     private async Task NameAndSaveAsync(string title, string offeredName, Encounter encounter)
     {
