@@ -9,18 +9,32 @@ public static class AutoFocus
 {
     public static readonly AttachedProperty<bool> WhenProperty = AvaloniaProperty.RegisterAttached<TextBox, bool>("When", typeof(AutoFocus));
 
-    static AutoFocus() => WhenProperty.Changed.AddClassHandler<TextBox>((entry, _) =>
+    /// <summary>Also brings the caret back whenever this value changes.</summary>
+    public static readonly AttachedProperty<object?> AfterProperty =
+        AvaloniaProperty.RegisterAttached<TextBox, object?>("After", typeof(AutoFocus));
+
+    static AutoFocus()
+    {
+        WhenProperty.Changed.AddClassHandler<TextBox>((entry, _) => TakeLater(entry));
+        AfterProperty.Changed.AddClassHandler<TextBox>((entry, _) => TakeLater(entry));
+    }
+
+    public static bool GetWhen(TextBox entry) => entry.GetValue(WhenProperty);
+
+    public static void SetWhen(TextBox entry, bool value) => entry.SetValue(WhenProperty, value);
+
+    public static object? GetAfter(TextBox entry) => entry.GetValue(AfterProperty);
+
+    public static void SetAfter(TextBox entry, object? value) => entry.SetValue(AfterProperty, value);
+
+    private static void TakeLater(TextBox entry)
     {
         if (GetWhen(entry))
         {
             // After layout: until then the entry may still be hidden or outside the window.
             Dispatcher.UIThread.Post(() => Take(entry), DispatcherPriority.Loaded);
         }
-    });
-
-    public static bool GetWhen(TextBox entry) => entry.GetValue(WhenProperty);
-
-    public static void SetWhen(TextBox entry, bool value) => entry.SetValue(WhenProperty, value);
+    }
 
     private static void Take(TextBox entry)
     {
