@@ -37,7 +37,7 @@ public static class StressSet
         var faction = FactionExtension.All[(number - 1) % FactionExtension.All.Count];
         var own = Catalogue.Models.Where(card => card.IsHireable && card.Factions.Contains(faction)).ToList();
         var recruits = own.Where(card => card.Station != Station.Master && !card.IsTotem).ToArray();
-        var upgrades = Catalogue.Upgrades.Where(upgrade => upgrade.Factions.Contains(faction) && upgrade.Restrictions.Count == 0).ToArray();
+        var upgrades = UpgradeOffer.FilterUpgradesByCrewFaction(Catalogue, faction).ToArray();
         var crew = new Crew
         {
             Name = $"Crew {number}",
