@@ -16,9 +16,15 @@ public sealed partial class OptionChoice(FormatSetup setup, Action returnToSumma
 
     public string Title => IsSchemeList ? "Choose Schemes" : $"Choose a {_kind}";
 
-    public bool IsFormatList => _kind == EncounterType.Format;
-
     public bool IsSchemeList => _kind == EncounterType.Scheme;
+
+    public string Hint => _kind switch
+    {
+        EncounterType.Format => "Choosing a format flips new cards. Press Continue to keep the present draw and change single options.",
+        EncounterType.Scheme => "Untick a scheme to make room for another.",
+        EncounterType.Strategy when setup.IsPaired => "In this format each strategy brings its own paired scheme.",
+        _ => "Your choice takes the place of the card that was flipped.",
+    };
 
     public bool CanLeave => !IsSchemeList || setup.HasAllSchemes;
 
@@ -62,6 +68,7 @@ public sealed partial class OptionChoice(FormatSetup setup, Action returnToSumma
     {
         Symbol = !setup.IsPaired ? null : scheme.IsPaired ? "P" : "F",
         IsFixed = SchemeLimits.IsFixed(format, scheme),
+        HasRoom = () => setup.CanTick(scheme),
     };
 
     private void ChooseAndLeave<TOption>(Action<TOption> choose, TOption option)

@@ -16,7 +16,16 @@ public sealed partial class OptionItem(string title, Func<bool> isTicked, Action
 
     public bool IsTicked => isTicked();
 
-    internal void Refresh() => OnPropertyChanged(nameof(IsTicked));
+    /// <summary>Another option must be unticked before this one can be ticked.</summary>
+    public bool IsCrowdedOut => !IsTicked && !HasRoom();
+
+    internal Func<bool> HasRoom { private get; init; } = () => true;
+
+    internal void Refresh()
+    {
+        OnPropertyChanged(nameof(IsTicked));
+        OnPropertyChanged(nameof(IsCrowdedOut));
+    }
 
     [RelayCommand]
     private void Select() => select();
