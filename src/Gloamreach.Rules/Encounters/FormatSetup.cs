@@ -39,7 +39,8 @@ public sealed class FormatSetup
         Target.Schemes.OrderByDescending(scheme => IsPaired ? scheme.IsPaired : scheme.IsDefault || scheme.IsDouble);
 
     /// <summary>In the order drawn or, once they were ticked by hand, in the order of the list they were ticked in.</summary>
-    public string SchemeNames => string.Join(", ", (_schemesTickedByHand ? TickedSchemes : Target.Schemes).Select(scheme => scheme.Name));
+    public string SchemeNames =>
+        string.Join(", ", (_schemesTickedByHand ? TickedSchemes : Target.Schemes).Select(scheme => scheme.Name));
 
     /// <summary>Five schemes are ticked, or as many as a format with too few of them allows.</summary>
     public bool HasAllSchemes => TickedSchemes.Count() == SchemeLimits.Total || !OfferedSchemes.Any(CanTick);

@@ -27,7 +27,8 @@ internal static class SetupSteps
     public static List<Scheme> SchemesShown(this AppDriver app, string formatName) =>
         app.Catalogue.Format(formatName).Schemes.FindAll(scheme => app.Texts.Contains(scheme.Name));
 
-    public static Format Format(this Catalogue catalogue, string name) => catalogue.Formats.Single(format => format.FormatNameDisplay == name);
+    public static Format Format(this Catalogue catalogue, string name) =>
+        catalogue.Formats.Single(format => format.FormatNameDisplay == name);
 
     public static T Drawn<T>(this T target, Catalogue catalogue, string formatName)
         where T : ISetupTarget
@@ -37,5 +38,6 @@ internal static class SetupSteps
     }
 
     public static string Describe(this ISetupTarget target) =>
-        string.Join(" | ", [target.Deployment?.DeploymentName, target.Strategy?.StrategyName, .. target.Schemes.Select(scheme => scheme.Name).Order()]);
+        $"{target.Deployment?.DeploymentName} | {target.Strategy?.StrategyName} | " +
+        string.Join(", ", target.Schemes.Select(scheme => scheme.Name).Order());
 }

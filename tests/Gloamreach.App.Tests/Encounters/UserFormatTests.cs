@@ -16,7 +16,8 @@ public class UserFormatTests
     [AvaloniaFact]
     public async Task A_custom_format_survives_a_restart_and_is_imported_into_an_encounter()
     {
-        using var app = await OpenAsync(new AppSetup(), "FORMATS", "NEW FORMAT", "Custom Format", "Choose the strategy", "Night Market");
+        using var app = await OpenAsync(new AppSetup(), "FORMATS", "NEW FORMAT");
+        app.ClickEach("Custom Format", "Choose the strategy", "Night Market");
         app.Screenshot("user-format");
         app.Click("SAVE");
         app.Enter();

@@ -16,7 +16,9 @@ public class FormatGeneratorTests
 
         deck.ShuffleDeck(3);
 
-        Assert.Equal([new(Vorns, 1), new(Vorns, 2), new(Lunets, 13), new(Red, 14), new Card(Black, 15)], [fresh[0], fresh[4], .. fresh[51..]]);
+        Assert.Equal(
+            [new(Vorns, 1), new(Vorns, 2), new(Lunets, 13), new(Red, 14), new Card(Black, 15)],
+            [fresh[0], fresh[4], .. fresh[51..]]);
         Assert.NotEqual(fresh, deck.MainDeck);
         Assert.Equal(fresh, deck.MainDeck.OrderBy(card => card.Value).ThenBy(card => card.Suit));
     }

@@ -23,7 +23,8 @@ internal static class SampleFormats
 
     public static Scheme Scheme(this Format format, string name) => format.Schemes.Single(scheme => scheme.Name == name);
 
-    public static Strategy Strategy(this Format format, string name) => format.Strategies.Single(strategy => strategy.StrategyName == name);
+    public static Strategy Strategy(this Format format, string name) =>
+        format.Strategies.Single(strategy => strategy.StrategyName == name);
 
     private static IEnumerable<Scheme> SuitSchemes(params string[] more) =>
         more.Concat(["Vorns", "Quells", "Lunets"]).Select(suit => NewScheme(suit, suit));

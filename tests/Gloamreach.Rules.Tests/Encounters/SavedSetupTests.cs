@@ -39,7 +39,11 @@ public class SavedSetupTests
     [InlineData("final", null, null)]
     public void A_name_must_be_given_and_differ_from_the_saved_ones_of_its_kind(string name, string? asEncounter, string? asFormat)
     {
-        var data = new UserData { Encounters = [new() { EncounterName = "Final" }], UserFormats = [new() { UserSelectedName = "League" }] };
+        var data = new UserData
+        {
+            Encounters = [new() { EncounterName = "Final" }],
+            UserFormats = [new() { UserSelectedName = "League" }],
+        };
 
         Assert.Equal(asEncounter, SavedNames.CheckEncounterName(data, name));
         Assert.Equal(asFormat, SavedNames.CheckFormatName(data, name));

@@ -33,7 +33,8 @@ public sealed class UserFormatShelf(Navigator navigator, Banner banner, Catalogu
 
     private async Task<bool> NameAndWriteAsync(string title, string offeredName, UserFormat format)
     {
-        if (await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckFormatName(store.UserData, name)) is not { } accepted)
+        var accepted = await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckFormatName(store.UserData, name));
+        if (accepted is null)
         {
             return false;
         }

@@ -7,7 +7,7 @@ using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;
 
-/// <summary>The two panels on which a set-up is changed: its summary, and one list of options. It opens on the list of formats.</summary>
+/// <summary>A set-up's summary and its lists of options, as two panels. It opens on the list of formats.</summary>
 public partial class FormatScreen : Screen
 {
     private readonly FormatSummary _summary;

@@ -37,7 +37,8 @@ public sealed partial class EncounterList(
 
     internal async Task RemoveEncounterAsync(NewEncounterItem row)
     {
-        if (await navigator.ConfirmDeleteAsync("Delete Encounter", $"Delete “{row.Face.Name}” with its score and notes? This cannot be undone."))
+        var question = $"Delete “{row.Face.Name}” with its score and notes? This cannot be undone.";
+        if (await navigator.ConfirmDeleteAsync("Delete Encounter", question))
         {
             store.RemoveEncounter(row.Encounter);
             RefreshDisplay();
@@ -58,7 +59,8 @@ public sealed partial class EncounterList(
 
     private async Task NameAndSaveAsync(string title, string offeredName, Encounter encounter)
     {
-        if (await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckEncounterName(store.UserData, name)) is { } accepted)
+        var accepted = await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckEncounterName(store.UserData, name));
+        if (accepted is not null)
         {
             encounter.EncounterName = accepted;
             store.SaveEncounter(encounter);
@@ -72,7 +74,7 @@ public sealed partial class EncounterList(
     {
         Rows.Show(store.UserData.Encounters
             .Where(encounter => encounter.Player1Crew is not { } crew || Filter.Allows(crew.Faction))
-            .Select(encounter => new NewEncounterItem(this, encounter, catalogue.Current.FindFormat(encounter.FormatId)?.FormatNameDisplay)));
+            .Select(encounter => new NewEncounterItem(this, encounter, catalogue.Current.FindFormat(encounter.FormatId))));
         OnPropertyChanged(nameof(HasNoEncounters));
         OnPropertyChanged(nameof(IsFilteredEmpty));
     }

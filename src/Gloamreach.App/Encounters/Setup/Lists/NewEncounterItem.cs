@@ -5,7 +5,7 @@ using Gloamreach.App.CrewBuilder;
 namespace Gloamreach.App.Encounters;
 
 /// <summary>One saved encounter in the list, in the colours of player 1's crew.</summary>
-public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, string? formatName) : SetupPlate(list.Scroll)
+public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, Format? format) : SetupPlate(list.Scroll)
 {
     public Encounter Encounter => encounter;
 
@@ -13,7 +13,7 @@ public sealed partial class NewEncounterItem(EncounterList list, Encounter encou
 
     public CrewFace Face { get; } = new(
         encounter.EncounterName.Length > 0 ? encounter.EncounterName : "Unnamed Encounter",
-        string.Join(" · ", new[] { encounter.Player1Crew?.Name, formatName }.Where(text => !string.IsNullOrEmpty(text))),
+        string.Join(" · ", new[] { encounter.Player1Crew?.Name, format?.FormatNameDisplay }.Where(text => text is { Length: > 0 })),
         encounter.Player1Crew?.Faction ?? Faction.None,
         encounter.SoulstonePool.ToString(CultureInfo.InvariantCulture));
 

@@ -5,7 +5,8 @@ using Gloamreach.App.Sharing;
 namespace Gloamreach.App.Encounters;
 
 /// <summary>One player's crew on the new-encounter panel: chosen from the saved ones or scanned, and then shareable.</summary>
-public sealed partial class CrewSlot(string emptyName, string whose, Func<Task<Crew?>> chooseAsync, IQrCodes qrCodes) : ObservableObject
+public sealed partial class CrewSlot(string emptyName, string whose, Func<Task<Crew?>> chooseAsync, IQrCodes qrCodes)
+    : ObservableObject
 {
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Name), nameof(Detail), nameof(Faction), nameof(HasCrew))]
