@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
+using Avalonia.VisualTree;
 
 namespace Gloamreach.App.Controls;
 
@@ -22,7 +23,7 @@ public sealed class EncodedPicture : Control
 
     public override void Render(DrawingContext context)
     {
-        if ((_bitmap ??= Picture.Decode(Bytes)) is { } bitmap)
+        if (_bitmap is { } bitmap)
         {
             var shown = new Rect(bitmap.Size).CenterRect(new Rect(Stretch.Uniform.CalculateSize(bitmap.Size, Bounds.Size)));
             context.DrawImage(bitmap, shown, new Rect(Bounds.Size));
@@ -32,22 +33,28 @@ public sealed class EncodedPicture : Control
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == BytesProperty)
+        if (change.Property == BytesProperty && this.IsAttachedToVisualTree())
         {
-            Release();
-            InvalidateVisual();
+            Show(Bytes);
         }
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Show(Bytes);
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnDetachedFromVisualTree(e);
-        Release();
+        Show(bytes: null);
     }
 
-    private void Release()
+    private void Show(byte[]? bytes)
     {
         _bitmap?.Dispose();
-        _bitmap = null;
+        _bitmap = Picture.Decode(bytes);
+        InvalidateVisual();
     }
 }
