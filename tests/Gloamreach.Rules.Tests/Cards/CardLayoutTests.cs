@@ -39,7 +39,7 @@ public class CardLayoutTests
     {
         _model.AttackActions = [];
         var layout = With(
-            Upgrade("Orders", Block(UpgradeTextType.Additional, "Salute", title: "Minions gain:"), Block(UpgradeTextType.Tactical, "Rally")),
+            Upgrade("Orders", Block(UpgradeTextType.Additional, "Salute", "Minions gain:"), Block(UpgradeTextType.Tactical, "Rally")),
             Upgrade("Sabre", Block(UpgradeTextType.Attack, "Slash"), Block(UpgradeTextType.Ability, "Parry"), Block(default, "Lore")));
 
         Assert.Equal(
@@ -85,7 +85,10 @@ public class CardLayoutTests
     [Fact]
     public void An_upgrade_card_joins_its_restrictions_and_sorts_its_blocks()
     {
-        var upgrade = Upgrade("Sabre", Block(UpgradeTextType.Attack, "Slash", "Second"), Block(UpgradeTextType.Ability, "Parry", "First"));
+        var upgrade = Upgrade(
+            "Sabre",
+            Block(UpgradeTextType.Attack, "Slash", "Second"),
+            Block(UpgradeTextType.Ability, "Parry", "First"));
         upgrade.UpgradeText[0].SortNumber = 2;
         upgrade.Restrictions = [new() { Display = "Living" }, new() { Display = "Limited" }];
 
