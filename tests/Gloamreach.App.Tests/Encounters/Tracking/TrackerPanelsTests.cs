@@ -159,7 +159,7 @@ public class TrackerPanelsTests
         using var app = await ResumeAsync();
         var newcomer = Make.Model("Aa Newcomer", Station.Peon, Faction.Mornwights);
         app.Click("Player 2");
-        app.Click("ADD SUMMON");
+        app.Click("+ ADD SUMMON");
         Assert.False(app.IsEnabled("Collapse all"));
 
         app.Click("Mornwights");
@@ -175,7 +175,7 @@ public class TrackerPanelsTests
         app.Click(newcomer.Name);
         Assert.EndsWith("Wounds | 6 | / 6", app.Read<TrackedMemberRowView>(newcomer.Name));
 
-        app.Click("ADD SUMMON");
+        app.Click("+ ADD SUMMON");
         Assert.Contains(newcomer.Name, app.Texts);
         app.Click("Collapse all");
         Assert.DoesNotContain(newcomer.Name, app.Texts);

@@ -41,7 +41,7 @@ public class TrackerWholeGameTests
         app.Click("Add", near: Gained);
         app.ClickEach("Back", Hired.Name, "DISCARD", "Back", "Back");
 
-        app.ClickEach("Player 2", "ADD SUMMON", "Mornwights", "Peons", Summoned.Name, Summoned.Name, "Lower wounds", "Back");
+        app.ClickEach("Player 2", "+ ADD SUMMON", "Mornwights", "Peons", Summoned.Name, Summoned.Name, "Lower wounds", "Back");
         AssertEverythingIsThere();
         app.ClickEach("Save", "OK");
         Assert.Equal(untouched, CrewsAndCatalogue(app));

@@ -2,6 +2,7 @@ using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
+using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 using Gloamreach.Storage;
@@ -17,7 +18,7 @@ public sealed partial class PlayerCrew : ObservableObject
     private readonly CatalogueStore _catalogue;
     private readonly UserDataStore _store;
     private readonly Dictionary<TrackedGroup, AccordionSection> _sections;
-    private readonly AddSummonRow _addSummon;
+    private readonly EmptyCrewItem _addSummon;
     private TrackedCrew _crew = new(new());
     private Dictionary<TrackedMember, TrackedMemberRow> _rows = [];
 
@@ -26,7 +27,7 @@ public sealed partial class PlayerCrew : ObservableObject
         (_navigator, _cards, _summons, _catalogue, _store) = (navigator, cards, summons, catalogue, store);
         _sections = Enum.GetValues<TrackedGroup>().ToDictionary(group => group, group => Groups.Add(group.ToString(), canFold: false));
         _sections[TrackedGroup.Leader].ShowsCount = false;
-        _addSummon = new(AddSummonCommand);
+        _addSummon = new("+ ADD SUMMON", AddSummonAsync);
     }
 
     public Accordion Groups { get; } = new();
@@ -46,14 +47,13 @@ public sealed partial class PlayerCrew : ObservableObject
         OnPropertyChanged(string.Empty);
     }
 
-    [RelayCommand]
+    [RelayCommand(AllowConcurrentExecutions = true)]
     private async Task UpdateCacheAsync()
     {
         await _navigator.ShowAsync(new CacheDialog(_crew));
         OnPropertyChanged(nameof(Cache));
     }
 
-    [RelayCommand]
     private async Task AddSummonAsync()
     {
         var window = new SummonScreen(_summons);
@@ -80,11 +80,7 @@ public sealed partial class PlayerCrew : ObservableObject
     private void ShowMembers()
     {
         var groups = _crew.Groups(_catalogue.Current);
-
-        // A member keeps its row, so that the list keeps its place.
-        _rows = groups.SelectMany(members => members).ToDictionary(
-            member => member,
-            member => _rows.GetValueOrDefault(member) ?? new(new(member.Card, member.Member), _store.UserData.UseWounds, OpenCardAsync));
+        _rows = groups.SelectMany(members => members).ToDictionary(member => member, RowOf);
         foreach (var (group, section) in _sections)
         {
             var rows = groups[group].SelectMany(member => _rows[member].RefreshWithUpgrades());
@@ -95,4 +91,8 @@ public sealed partial class PlayerCrew : ObservableObject
 
         Groups.Refresh();
     }
+
+    // A member keeps its row, so that the list keeps its place.
+    private TrackedMemberRow RowOf(TrackedMember member) =>
+        _rows.GetValueOrDefault(member) ?? new(new TrackedModel(member.Card, member.Member), _store.UserData.UseWounds, OpenCardAsync);
 }

@@ -1,7 +1,7 @@
-using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
+using Gloamreach.App.CrewBuilder;
 using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;
@@ -26,7 +26,10 @@ public sealed partial class TrackedMemberRow(TrackedModel model, bool useWounds,
     {
         OnPropertyChanged(nameof(WoundCounter));
         OnPropertyChanged(nameof(IsSlain));
-        var held = model.Member.Upgrades.Where(upgrade => !upgrade.IsDiscarded).Select(TrackedUpgradeRow.Of).ToList();
+        var held = model.Member.Upgrades
+            .Where(upgrade => !upgrade.IsDiscarded)
+            .Select(upgrade => new TrackedUpgradeRow(AttachedUpgradeFace.Of(upgrade)))
+            .ToList();
         if (!held.SequenceEqual(_upgrades))
         {
             _upgrades = held;
@@ -40,13 +43,4 @@ public sealed partial class TrackedMemberRow(TrackedModel model, bool useWounds,
 }
 
 /// <summary>An upgrade under the plate of the member that holds it.</summary>
-public sealed record TrackedUpgradeRow(string Name, Faction Faction, string Cost)
-{
-    public static TrackedUpgradeRow Of(Upgrade upgrade) => new(
-        upgrade.Name,
-        upgrade.Factions.FirstOrDefault(),
-        upgrade.SoulstoneCost < 0 ? "" : FormattableString.Invariant($"{(upgrade.HasBeenReducedToZero ? 0 : upgrade.SoulstoneCost)}"));
-}
-
-/// <summary>The last row of the summons, which opens the summon list.</summary>
-public sealed record AddSummonRow(ICommand Command);
+public sealed record TrackedUpgradeRow(AttachedUpgradeFace Face);
