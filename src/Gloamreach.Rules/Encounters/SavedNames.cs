@@ -12,6 +12,9 @@ public static class SavedNames
     /// <summary>An encounter is stored when it starts, so the one being named is already counted.</summary>
     public static string SuggestEncounterName(UserData data) => $"Encounter #{data.Encounters.Count}";
 
+    /// <summary>What stands for an encounter's name, which it does not have until its first save.</summary>
+    public static string TitleOf(Encounter encounter) => encounter.EncounterName.Length > 0 ? encounter.EncounterName : "Unnamed Encounter";
+
     public static string SuggestFormatName(UserData data) => $"Format #{data.UserFormats.Count + 1}";
 
     private static string? Check(string name, IEnumerable<string> taken, string takenMessage)

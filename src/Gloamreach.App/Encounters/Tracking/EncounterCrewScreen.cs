@@ -23,7 +23,7 @@ public sealed partial class EncounterCrewScreen : Screen
 
     public Encounter Encounter { get; private set; }
 
-    public string Title => Encounter.EncounterName.Length > 0 ? Encounter.EncounterName : "New Encounter";
+    public string Title => SavedNames.TitleOf(Encounter);
 
     /// <summary>Goes on with another record, such as a fresh download of the event. The panel in sight stays if it can.</summary>
     public void Reload(Encounter encounter)

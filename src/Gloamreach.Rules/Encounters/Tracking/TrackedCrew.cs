@@ -4,7 +4,7 @@ namespace Gloamreach.Rules;
 public enum TrackedGroup
 {
     Leader,
-    Totem,
+    Totems,
     Henchmen,
     Enforcers,
     Minions,
@@ -46,7 +46,7 @@ public sealed class TrackedCrew(Crew crew)
     private TrackedGroup? GroupOf(CrewModel member, ModelCard card) => card switch
     {
         _ when member == crew.Leader => TrackedGroup.Leader,
-        { IsTotem: true } => TrackedGroup.Totem,
+        { IsTotem: true } => TrackedGroup.Totems,
         _ when member.IsSummon => TrackedGroup.Summons,
         _ when !card.Factions.Contains(crew.Faction) => TrackedGroup.Mercenaries,
         { Station: Station.Henchman } => TrackedGroup.Henchmen,

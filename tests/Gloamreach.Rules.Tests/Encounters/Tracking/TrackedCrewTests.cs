@@ -11,7 +11,7 @@ public sealed class TrackedCrewTests
     [InlineData(Station.Peon, Faction.Vellard, false, false, TrackedGroup.Peons)]
     [InlineData(Station.Henchman, Faction.Bogwhits, false, false, TrackedGroup.Mercenaries)]
     [InlineData(Station.Master, Faction.Bogwhits, false, true, TrackedGroup.Summons)]
-    [InlineData(Station.Peon, Faction.Bogwhits, true, true, TrackedGroup.Totem)]
+    [InlineData(Station.Peon, Faction.Bogwhits, true, true, TrackedGroup.Totems)]
     [InlineData(Station.Master, Faction.Vellard, false, false, null)]
     public void A_member_is_listed_in_the_first_group_that_applies(
         Station station, Faction faction, bool isTotem, bool isSummon, TrackedGroup? expected)

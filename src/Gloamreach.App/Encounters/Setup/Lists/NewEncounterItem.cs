@@ -1,6 +1,7 @@
 using System.Globalization;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.CrewBuilder;
+using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;
 
@@ -12,7 +13,7 @@ public sealed partial class NewEncounterItem(EncounterList list, Encounter encou
     public bool HasCrew => encounter.Player1Crew is not null;
 
     public CrewFace Face { get; } = new(
-        encounter.EncounterName.Length > 0 ? encounter.EncounterName : "Unnamed Encounter",
+        SavedNames.TitleOf(encounter),
         string.Join(" · ", new[] { encounter.Player1Crew?.Name, format?.FormatNameDisplay }.Where(text => text is { Length: > 0 })),
         encounter.Player1Crew?.Faction ?? Faction.None,
         encounter.SoulstonePool.ToString(CultureInfo.InvariantCulture));

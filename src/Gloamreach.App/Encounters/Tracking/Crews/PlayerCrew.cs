@@ -47,11 +47,12 @@ public sealed partial class PlayerCrew : ObservableObject
         OnPropertyChanged(string.Empty);
     }
 
-    [RelayCommand(AllowConcurrentExecutions = true)]
-    private async Task UpdateCacheAsync()
+    [RelayCommand]
+    private void UpdateCache()
     {
-        await _navigator.ShowAsync(new CacheDialog(_crew));
-        OnPropertyChanged(nameof(Cache));
+        var window = new CacheDialog(_crew);
+        window.Cache.PropertyChanged += (_, _) => OnPropertyChanged(nameof(Cache));
+        _ = _navigator.ShowAsync(window);
     }
 
     private async Task AddSummonAsync()
