@@ -82,6 +82,19 @@ public sealed class ScoringTests
         Assert.Equal([(second.Id, "second"), (first.Id, "edited")], _encounter.Player1Notes.Select(note => (note.Id, note.Note)));
     }
 
+    [Fact]
+    public void The_rules_text_is_the_title_and_then_the_headers_with_real_line_breaks()
+    {
+        _encounter.Strategy!.DisplayText = new()
+        {
+            Title = new() { MainText = "Hold", Subtext = @"one\ntwo" },
+            Headers = [new() { Header = "Scoring", Subtext = @"three\n\nfour" }],
+        };
+
+        Assert.Equal([new("Hold", "one\ntwo"), new("Scoring", "three\n\nfour")], Strategy(Player.One).RulesText);
+        Assert.Empty(Scheme(0, Player.One).RulesText);
+    }
+
     private StrategyObjective Strategy(Player player) => new(_encounter, _encounter.Strategy!, player);
 
     private SchemeObjective Scheme(int index, Player player) => new(_encounter, _encounter.Schemes[index], player);
