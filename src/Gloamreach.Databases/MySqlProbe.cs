@@ -27,7 +27,9 @@ public sealed class MySqlProbe(Database database)
             progress.Append("Executing reader. \n");
             await using var rows = await command.ExecuteReaderAsync();
             progress.Append("Made it to executing command async. \n");
-            return await rows.ReadAsync() ? new(true, $"{progress}Made it to executing Read async. \n Has Rows: {rows.HasRows}") : null;
+            return await rows.ReadAsync()
+                ? new(true, $"{progress}Made it to executing Read async. \n Has Rows: {rows.HasRows}")
+                : null;
         }
         catch (Exception failure)
         {

@@ -40,7 +40,8 @@ public sealed class PlayerReader(Database database)
     public List<TournamentCrewModel> RetrievePlayerCrewModelsByCrewId(Guid crewId)
     {
         var entries = database.ReadAll(
-            $"SELECT * FROM Tournament_Player_CrewModel WHERE Tournament_Player_Crew_Id = {crewId}", RowMappers.TournamentCrewModelMapper);
+            $"SELECT * FROM Tournament_Player_CrewModel WHERE Tournament_Player_Crew_Id = {crewId}",
+            RowMappers.TournamentCrewModelMapper);
         foreach (var entry in entries)
         {
             entry.Upgrades = RetrieveUpgradesByModelId(entry.Id);

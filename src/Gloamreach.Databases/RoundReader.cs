@@ -6,7 +6,8 @@ namespace Gloamreach.Databases;
 public sealed class RoundReader(Database database)
 {
     public List<Round> RetrieveRoundsByTournamentId(Guid tournamentId) =>
-        database.ReadAll($"SELECT * FROM Tournament_Round WHERE Tournament_Id = {tournamentId}", RowMappers.RoundMapper).ConvertAll(Fill);
+        database.ReadAll($"SELECT * FROM Tournament_Round WHERE Tournament_Id = {tournamentId}", RowMappers.RoundMapper)
+            .ConvertAll(Fill);
 
     /// <summary>A round that does not exist is a new, empty one.</summary>
     public Round RetrieveRoundById(Guid roundId) => ReadRound($"Id = {roundId}");
@@ -33,7 +34,9 @@ public sealed class RoundReader(Database database)
     private static SqlText PairingsOf(Guid roundId) => $"SELECT * FROM Tournament_Round_Pairing WHERE Round_Id = {roundId}";
 
     private Round ReadRound(SqlText condition) =>
-        database.ReadLast($"SELECT * FROM Tournament_Round WHERE {condition}", RowMappers.RoundMapper) is { } round ? Fill(round) : new();
+        database.ReadLast($"SELECT * FROM Tournament_Round WHERE {condition}", RowMappers.RoundMapper) is { } round
+            ? Fill(round)
+            : new();
 
     private Round Fill(Round round)
     {

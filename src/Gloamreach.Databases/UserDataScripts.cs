@@ -9,7 +9,8 @@ public static class UserDataScripts
     /// <summary>The whole script for one user. Sending it is up to the caller.</summary>
     public static SqlText SaveUserData(UserData data) => SqlText.Lines(
     [
-        UpdateOrInsert($"UserData WHERE AppUser_Id = {data.User_Id}", CreateUserDataUpdateString(data), CreateUserDataInsertString(data)),
+        UpdateOrInsert(
+            $"UserData WHERE AppUser_Id = {data.User_Id}", CreateUserDataUpdateString(data), CreateUserDataInsertString(data)),
         CreateCrewString(data.User_Id, data.Crews),
     ]);
 

@@ -23,7 +23,8 @@ public sealed class MariaDbServer : IAsyncLifetime, IDisposable
 
     public async ValueTask InitializeAsync()
     {
-        string[] common = ["--no-defaults", $"--datadir={_folder["data"]}", $"--user={Environment.UserName}", "--innodb-log-file-size=4M"];
+        string[] common =
+            ["--no-defaults", $"--datadir={_folder["data"]}", $"--user={Environment.UserName}", "--innodb-log-file-size=4M"];
         using var install = Start("mariadb-install-db", [.. common, "--skip-test-db"]);
         var installLog = await Task.WhenAll(install.StandardOutput.ReadToEndAsync(), install.StandardError.ReadToEndAsync());
         await install.WaitForExitAsync();

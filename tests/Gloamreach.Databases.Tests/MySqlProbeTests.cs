@@ -5,7 +5,8 @@ namespace Gloamreach.Databases.Tests;
 public sealed class MySqlProbeTests(MariaDbServer server) : IClassFixture<MariaDbServer>
 {
     private const string UpToOpening =
-        "Call to RetrieveUserByUsername \nCreating connection. \nCreating command. \nSetting command options. \nOpening Connection. \n";
+        "Call to RetrieveUserByUsername \nCreating connection. \nCreating command. \nSetting command options. \n"
+        + "Opening Connection. \n";
 
     private const string CreateTable = "CREATE OR REPLACE TABLE Test (Id TEXT, FirstName TEXT);";
 
@@ -16,7 +17,8 @@ public sealed class MySqlProbeTests(MariaDbServer server) : IClassFixture<MariaD
         Assert.Null(await Probe(server.Login));
 
         await server.Execute("INSERT INTO Test VALUES ('7', 'Ada')");
-        const string rest = "Executing reader. \nMade it to executing command async. \nMade it to executing Read async. \n Has Rows: True";
+        const string rest =
+            "Executing reader. \nMade it to executing command async. \nMade it to executing Read async. \n Has Rows: True";
         Assert.Equal(new ProbeReport(true, UpToOpening + rest), await Probe(server.Login));
     }
 
@@ -27,7 +29,8 @@ public sealed class MySqlProbeTests(MariaDbServer server) : IClassFixture<MariaD
         const string noTable = "Executing reader. \nError Occurred in AwsWrapper. \n Table 'probe.Test' doesn't exist";
         Assert.Equal(new ProbeReport(false, UpToOpening + noTable), await Probe(server.Login));
 
-        var refused = await Probe(new() { Server = server.Login.Server, Port = server.Login.Port, UserName = "probe", Password = "mistaken" });
+        var refused = await Probe(
+            new() { Server = server.Login.Server, Port = server.Login.Port, UserName = "probe", Password = "mistaken" });
         Assert.False(refused!.Succeeded);
         Assert.StartsWith(UpToOpening + "Error Occurred in AwsWrapper. \n Access denied", refused.Text);
         Assert.DoesNotContain("mistaken", refused.Text);

@@ -126,7 +126,8 @@ public sealed class ReaderTests : IDisposable
         Assert.Equivalent(expected, Rounds.RetrieveRoundByTournamentIdAndRoundNumber(Id(10), 2), strict: true);
         Assert.Equal([Id(30), Id(31)], Rounds.RetrieveSchemeIdsByRoundIdAndRoundNumber(Id(10), 5));
         Assert.Equal([6, 7], Rounds.RetrievePairingsByRoundId(Id(10)).Select(pairing => pairing.TableNumber));
-        Assert.Equal([Id(41), Id(40)], Rounds.RetrievePairingByRoundIdAndRoundNumberAndPlayer1Id(Id(10), 2, Id(41))!.Player_UserInfo_Ids);
+        var found = Rounds.RetrievePairingByRoundIdAndRoundNumberAndPlayer1Id(Id(10), 2, Id(41));
+        Assert.Equal([Id(41), Id(40)], found!.Player_UserInfo_Ids);
         Assert.Null(Rounds.RetrievePairingByRoundIdAndRoundNumberAndPlayer1Id(Id(10), 2, Id(40)));
     }
 
@@ -154,7 +155,8 @@ public sealed class ReaderTests : IDisposable
         var member = users.RetrieveUserById(Id(5), isAppUser: true)!;
         Assert.Equal(
             (Id(5), "Ada", "Marsh", "ada@example.test", "hash", "", "ada"),
-            (member.Id, member.FirstName, member.LastName, member.EmailAddress, member.PasswordHash, member.QuorvelId, member.Username));
+            (member.Id, member.FirstName, member.LastName, member.EmailAddress, member.PasswordHash,
+                member.QuorvelId, member.Username));
         Assert.All([true, false], isAppUser => Assert.Null(users.RetrieveUserById(Unknown, isAppUser)));
     }
 

@@ -71,7 +71,9 @@ internal sealed class SqliteTables : IDisposable
     {
         using var command = new SqliteCommand($"SELECT * FROM {table} ORDER BY rowid", _own);
         using var rows = command.ExecuteReader();
-        return [.. rows.Cast<IDataRecord>().Select(row => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(i => Show(row[i]))))];
+        return [.. rows.Cast<IDataRecord>().Select(ShowRow)];
+
+        static string ShowRow(IDataRecord row) => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(i => Show(row[i])));
     }
 
     public void Dispose()

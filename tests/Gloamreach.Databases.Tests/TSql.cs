@@ -15,5 +15,8 @@ internal static class TSql
     }
 
     public static string TextOf(TSqlFragment fragment) =>
-        string.Concat(fragment.ScriptTokenStream.Take(fragment.LastTokenIndex + 1).Skip(fragment.FirstTokenIndex).Select(token => token.Text));
+        string.Concat(fragment.ScriptTokenStream
+            .Take(fragment.LastTokenIndex + 1)
+            .Skip(fragment.FirstTokenIndex)
+            .Select(token => token.Text));
 }

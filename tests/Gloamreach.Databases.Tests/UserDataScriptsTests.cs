@@ -37,7 +37,14 @@ public sealed class UserDataScriptsTests : IDisposable
                 },
                 CrewMakeup =
                 [
-                    new() { Id = Id(21), ModelId = Id(31), HasIncreasedCost = true, ModifiedSoulstoneCost = 7, ReferenceModelId = Id(32) },
+                    new()
+                    {
+                        Id = Id(21),
+                        ModelId = Id(31),
+                        HasIncreasedCost = true,
+                        ModifiedSoulstoneCost = 7,
+                        ReferenceModelId = Id(32),
+                    },
                 ],
             },
             new()
@@ -111,7 +118,7 @@ public sealed class UserDataScriptsTests : IDisposable
         Assert.All(script.Statements, statement => Assert.InRange(statement.Values.Count, 1, 2100));
     }
 
-    /// <summary>SQLite has no IF, so the parsed script's branches are chosen here; everything inside them is run as it stands.</summary>
+    /// <summary>SQLite has no IF, so each branch is chosen here; what is inside it is run as it stands.</summary>
     private void Run(SqlText script)
     {
         using var command = script.CreateCommand(_tables.Connection);

@@ -5,7 +5,7 @@ using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;
 
-/// <summary>The screen on which a game is played: a ring of panels over one encounter, and the ways of saving and leaving it.</summary>
+/// <summary>The screen on which a game is played: a ring of panels, and the ways of saving and leaving.</summary>
 public sealed partial class EncounterCrewScreen : Screen
 {
     private readonly Navigator _navigator;

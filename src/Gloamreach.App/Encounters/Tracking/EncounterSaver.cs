@@ -70,7 +70,8 @@ public sealed class EncounterSaver(Navigator navigator, Banner banner, UserDataS
         {
             var data = store.UserData;
             var offered = SavedNames.SuggestEncounterName(data);
-            if (await navigator.AskNameAsync("Name the Encounter", offered, name => SavedNames.CheckEncounterName(data, name)) is not { } given)
+            var given = await navigator.AskNameAsync("Name the Encounter", offered, name => SavedNames.CheckEncounterName(data, name));
+            if (given is null)
             {
                 return false;
             }

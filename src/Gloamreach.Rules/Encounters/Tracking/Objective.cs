@@ -3,7 +3,7 @@ namespace Gloamreach.Rules;
 /// <summary>A heading of a rules text, which may be empty, and the text under it.</summary>
 public sealed record RulesParagraph(string Header, string Text);
 
-/// <summary>One player's stake in the strategy or in one scheme: their victory points and their notes. It edits the encounter.</summary>
+/// <summary>One player's stake in the strategy or in one scheme: their points and notes. It edits the encounter.</summary>
 public abstract class Objective(Encounter encounter, Player player)
 {
     public Player Player => player;
@@ -61,7 +61,8 @@ public abstract class Objective(Encounter encounter, Player player)
 
     public void DeleteNote(EncounterNote note) => Encounter.NotesOf(Player).Remove(note);
 
-    private static RulesParagraph Paragraph(string header, string text) => new(header, text.Replace(@"\n", "\n", StringComparison.Ordinal));
+    private static RulesParagraph Paragraph(string header, string text) =>
+        new(header, text.Replace(@"\n", "\n", StringComparison.Ordinal));
 
     private int Stepped(int step) => (int)Math.Clamp((long)Points + step, 0, Cap);
 }

@@ -6,7 +6,7 @@ public static class SummonOffer
     public static IReadOnlyList<Station> Stations { get; } =
         [Station.Master, Station.Henchman, Station.Enforcer, Station.Minion, Station.Peon];
 
-    /// <summary>The models of a station that belong to any of the factions, in catalogue order. No faction means all of them.</summary>
+    /// <summary>A station's models of any of the factions, in catalogue order. No faction means all of them.</summary>
     public static List<ModelCard> Models(Catalogue catalogue, Station station, IReadOnlyCollection<Faction> factions) =>
     [
         .. catalogue.Models

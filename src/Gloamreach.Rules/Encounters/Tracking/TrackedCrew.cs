@@ -16,7 +16,7 @@ public enum TrackedGroup
 /// <summary>A member of a crew in play, with its card and the group that lists it.</summary>
 public sealed record TrackedMember(CrewModel Member, ModelCard Card, TrackedGroup Group);
 
-/// <summary>One player's crew during a game: who is listed where, the cache, and summoning. It edits the encounter's own crew.</summary>
+/// <summary>One player's crew during a game: who is listed where, the cache, and summoning. It edits the crew.</summary>
 public sealed class TrackedCrew(Crew crew)
 {
     public Crew Crew => crew;

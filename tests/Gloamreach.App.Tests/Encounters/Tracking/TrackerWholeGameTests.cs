@@ -17,7 +17,8 @@ public class TrackerWholeGameTests
     public async Task A_whole_game_survives_a_restart_and_touches_neither_the_saved_crews_nor_the_catalogue()
     {
         var crews = NewGame();
-        using var app = await AppDriver.StartAsync(new() { UserData = (data, _) => data.Crews = [crews.Player1Crew!, crews.Player2Crew!] });
+        using var app = await AppDriver.StartAsync(
+            new() { UserData = (data, _) => data.Crews = [crews.Player1Crew!, crews.Player2Crew!] });
         var untouched = CrewsAndCatalogue(app);
         app.ClickEach("ENCOUNTERS", "NEW ENCOUNTER", "MY CREW");
         app.DoubleClick("Night Assize");
@@ -86,7 +87,8 @@ public class TrackerWholeGameTests
 
         app.ClickEach(Minion.Name, button, "Back");
 
-        Assert.EndsWith($"Wounds | {(useWounds ? Minion.Wounds : 0)} | / {Minion.Wounds}", app.Read<TrackedMemberRowView>(Minion.Name));
+        var counter = useWounds ? Minion.Wounds : 0;
+        Assert.EndsWith($"Wounds | {counter} | / {Minion.Wounds}", app.Read<TrackedMemberRowView>(Minion.Name));
         Assert.Contains(app.Find(Minion.Name).GetVisualAncestors(), visual => visual.Classes.Contains("slain"));
         app.Screenshot($"tracker-slain-{useWounds}");
     }

@@ -9,7 +9,8 @@ public sealed class PanelRingTests
     [InlineData(EncounterConnectionType.Tournament, true, true, "Player2 < Event > VictoryPoints")]
     [InlineData(EncounterConnectionType.Tournament, true, false, "Player1 < Event > VictoryPoints")]
     [InlineData(EncounterConnectionType.Tournament, false, false, "VictoryPoints < Event > VictoryPoints")]
-    public void The_ring_holds_the_panels_that_the_game_has(EncounterConnectionType connection, bool first, bool second, string expected)
+    public void The_ring_holds_the_panels_that_the_game_has(
+        EncounterConnectionType connection, bool first, bool second, string expected)
     {
         var ring = new PanelRing(new() { Player1Crew = first ? new() : null, Player2Crew = second ? new() : null }, connection);
 

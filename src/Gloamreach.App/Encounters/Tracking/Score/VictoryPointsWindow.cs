@@ -14,7 +14,8 @@ public sealed partial class VictoryPointsWindow : Screen
     public VictoryPointsWindow(Navigator navigator, Objective objective, Faction faction)
     {
         (_navigator, _objective, Faction) = (navigator, objective, faction);
-        Points = new($"OF {objective.Cap} POINTS", () => objective.Points, objective.CanModifyVictoryPoints, objective.ModifyVictoryPoints);
+        Points = new(
+            $"OF {objective.Cap} POINTS", () => objective.Points, objective.CanModifyVictoryPoints, objective.ModifyVictoryPoints);
         Notes = [.. objective.Notes.Select(note => new EditableNote(this, note))];
     }
 
