@@ -98,6 +98,29 @@ public class CrewListTests
         Assert.IsType<StartScreen>(app.Top);
     }
 
+    [AvaloniaFact]
+    public async Task A_new_crew_s_faction_and_pool_are_kept_until_it_is_handed_over()
+    {
+        using var app = await OpenListAsync();
+        app.Click("NEW CREW");
+        app.Click("Thistlekin");
+        app.Click("35");
+        app.Back();
+
+        app.Click("CREWS");
+        app.Click("NEW CREW");
+        Assert.Contains("SELECT FACTION", app.Texts);
+        Assert.Equal((Faction.Thistlekin, 35), Entered());
+        app.Click("CHOOSE A LEADER");
+
+        app.Manager.Shell.Navigator.GoHome();
+        app.Click("CREWS");
+        app.Click("NEW CREW");
+        Assert.Equal((Faction.None, 50), Entered());
+
+        (Faction, int) Entered() => app.Top is NewCrewScreen screen ? (screen.Faction, screen.Pool.Value) : default;
+    }
+
     private static async Task<AppDriver> OpenListAsync()
     {
         var app = await AppDriver.StartAsync(ThreeCrews);

@@ -15,6 +15,8 @@ public sealed class CrewLists(
     IQrCodes qrCodes,
     TimeProvider time)
 {
+    private NewCrewForm _newCrew = new();
+
     public void OpenList() =>
         navigator.SwitchTo(new CrewScrollList(navigator, store, cloud, qrCodes, OpenNewCrew, builder.InstantiateCrew));
 
@@ -27,6 +29,11 @@ public sealed class CrewLists(
         return choice.Chosen;
     }
 
-    private void OpenNewCrew() =>
-        navigator.Open(new NewCrewScreen(navigator, time, crew => builder.InstantiateCrew(crew, isNewCrew: true)));
+    private void OpenNewCrew() => navigator.Open(new NewCrewScreen(navigator, _newCrew, time, HandOver));
+
+    private void HandOver(Crew crew)
+    {
+        _newCrew = new();
+        builder.InstantiateCrew(crew, isNewCrew: true);
+    }
 }

@@ -1,4 +1,3 @@
-using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
@@ -6,48 +5,47 @@ using Gloamreach.App.Shell;
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>Asks for a new crew's faction and pool, and hands the crew to the builder.</summary>
-public sealed partial class NewCrewScreen : Screen
+public sealed partial class NewCrewScreen(Navigator navigator, NewCrewForm form, TimeProvider time, Action<Crew> handOver) : Screen
 {
     private static readonly TimeSpan HandOverDelay = TimeSpan.FromSeconds(0.2);
 
-    private readonly Navigator _navigator;
-    private readonly TimeProvider _time;
-    private readonly Action<Crew> _handOver;
+    public FactionFilter Factions => form.Factions;
 
-    public NewCrewScreen(Navigator navigator, TimeProvider time, Action<Crew> handOver)
-    {
-        (_navigator, _time, _handOver) = (navigator, time, handOver);
-        Factions.Changed += () => Faction = Factions.Selected[0];
-    }
+    public PoolEntry Pool => form.Pool;
 
-    public FactionFilter Factions { get; } = new(choosesOne: true);
-
-    public PoolEntry Pool { get; } = new();
-
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(FactionName), nameof(HasFaction))]
-    [NotifyCanExecuteChangedFor(nameof(ConfirmCommand))]
-    public partial Faction Faction { get; private set; }
+    public Faction Faction => form.Faction;
 
     public bool HasFaction => Faction != Faction.None;
 
-    public string FactionName => HasFaction ? Faction.ToFactionDisplay() : "SELECT FACTION";
+    /// <summary>Every opening invites a choice, even with an earlier one still lit.</summary>
+    public string FactionName { get; private set; } = "SELECT FACTION";
 
     /// <summary>The back key leaves for the start screen; the back button returns to the list.</summary>
-    public override void Back() => _navigator.GoHome();
+    public override void Back() => navigator.GoHome();
 
     public override void OnEnter() => ConfirmCommand.Run();
+
+    protected internal override void OnOpened() => Factions.Changed += ShowFaction;
+
+    protected override void OnClosed() => Factions.Changed -= ShowFaction;
+
+    private void ShowFaction()
+    {
+        FactionName = Faction.ToFactionDisplay();
+        OnPropertyChanged(string.Empty);
+        ConfirmCommand.NotifyCanExecuteChanged();
+    }
 
     [RelayCommand(CanExecute = nameof(HasFaction))]
     private async Task ConfirmAsync()
     {
         Pool.CheckMinSoulStoneValue();
-        var crew = new Crew { Faction = Faction, SoulstonePool = Pool.Value, SoulstonesUsed = Pool.Value };
-        await Task.Delay(HandOverDelay, _time);
+        var crew = form.ToCrew();
+        await Task.Delay(HandOverDelay, time);
         if (!Closed.IsCompleted)
         {
             Close();
-            _handOver(crew);
+            handOver(crew);
         }
     }
 }
