@@ -26,6 +26,19 @@ public class StartScreenTests
         Assert.IsType<StartScreen>(app.Top);
     }
 
+    [AvaloniaFact]
+    public async Task The_first_help_also_reaches_a_player_who_went_straight_to_the_crews()
+    {
+        using var app = await AppDriver.StartAsync(FirstRun);
+        app.Click("CREWS");
+
+        app.Wait(8);
+        Assert.Equal("Overview", Assert.IsType<ReferenceScreen>(app.Top).Title);
+
+        app.Click("Close");
+        Assert.True(app.Shows("NEW CREW"));
+    }
+
     [AvaloniaTheory]
     [InlineData("LOGIN")]
     [InlineData("COLLECTION")]

@@ -12,7 +12,7 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     private static readonly TimeSpan ShowTutorialDelay = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan CollectionWait = TimeSpan.FromSeconds(1);
 
-    // Stands for the time since the screen last came into sight; a wait that outlives it does nothing.
+    // Stands for the time since the screen last came into sight; the collection opens only within the same one.
     private object? _visit;
 
     public string LoadingText => log.Text.TrimEnd();
@@ -81,7 +81,7 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     private void OpenCollection() => AfterHelp(() =>
     {
         IsOpeningCollection = true;
-        RunLater(CollectionWait, routes.Collection);
+        OpenCollectionLater();
     });
 
     [RelayCommand]
@@ -98,21 +98,23 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
         }
     }
 
-    private void ShowTutorialLater()
+    /// <summary>The help opens over whichever screen is in sight by then.</summary>
+    private async void ShowTutorialLater()
     {
         if (IsLoaded && !help.WasShown(HelpPages.Overview))
         {
-            RunLater(ShowTutorialDelay, () => help.ShowOnce(HelpPages.Overview));
+            await Task.Delay(ShowTutorialDelay, time);
+            help.ShowOnce(HelpPages.Overview);
         }
     }
 
-    private async void RunLater(TimeSpan delay, Action action)
+    private async void OpenCollectionLater()
     {
         var visit = _visit;
-        await Task.Delay(delay, time);
+        await Task.Delay(CollectionWait, time);
         if (visit is not null && visit == _visit)
         {
-            action();
+            routes.Collection();
         }
     }
 }
