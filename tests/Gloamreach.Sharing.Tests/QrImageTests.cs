@@ -45,4 +45,12 @@ public class QrImageTests
     public void A_blurred_tilted_and_dimmed_code_of_a_large_crew_still_scans(float degrees, float blur, float brightness) =>
         Assert.All(Enumerable.Range(0, 4).Select(Samples.LargeCrewText), text =>
             Assert.Equal(text, QrDecoder.Decode(PixelImage.Decode(Photo.Of(text, degrees, blur, brightness))!)));
+
+    [Theory]
+    [InlineData(1280, 720, new byte[] { 0, 90, 180, 255 })]
+    [InlineData(640, 480, new byte[] { 0 })]
+    [InlineData(640, 480, new byte[] { 255 })]
+    [InlineData(1, 1, new byte[] { 0 })]
+    public void A_frame_of_noise_or_of_nothing_holds_no_code(int width, int height, byte[] shades) =>
+        Assert.Null(QrDecoder.Decode(new PixelImage(width, height, new Random(1).GetItems(shades, width * height * 4))));
 }
