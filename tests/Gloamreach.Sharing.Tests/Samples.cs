@@ -51,7 +51,7 @@ internal static class Samples
 
     public static Guid Id(int number) => Guid.Parse($"00000000-0000-0000-0000-{number:x12}");
 
-    /// <summary>The text of a leader and eleven members with twelve upgrades between them, under ids as patternless as real ones.</summary>
+    /// <summary>The text of a crew of twelve with an upgrade each, under ids as patternless as real ones.</summary>
     public static string LargeCrewText(int seed)
     {
         var random = new Random(seed);
@@ -64,5 +64,6 @@ internal static class Samples
     }
 
     private static Gen<CrewModel> Members() => Gen.Select(
-        Gen.Guid, Gen.OneOf(Catalogue.Upgrades.ToArray()).List[0, 3], (id, upgrades) => new CrewModel { ModelId = id, Upgrades = upgrades });
+        Gen.Guid, Gen.OneOf(Catalogue.Upgrades.ToArray()).List[0, 3],
+        (id, upgrades) => new CrewModel { ModelId = id, Upgrades = upgrades });
 }

@@ -82,11 +82,13 @@ public class ShareTextTests
     [Theory]
     [InlineData("AC:1,OC:3,Notes:x,SP:50,SU:-2,F:Vellard,N:Night Assize", ReadingOutcome.Complete, Header)]
     [InlineData("N:Night Assize,SU:-2,F:Vellard,SP:50,OC:3,AC:1", ReadingOutcome.Complete, Header)]
-    [InlineData($"{Header},LeaderId:{Z}01;Upgrades:UId|{Z}99:UId|{Z}a2", ReadingOutcome.Complete, $"{Header},LeaderId:{Z}01;Upgrades:UId|{Z}a2")]
+    [InlineData($"{Header},LeaderId:{Z}01;Upgrades:UId|{Z}99:UId|{Z}a2", ReadingOutcome.Complete,
+        $"{Header},LeaderId:{Z}01;Upgrades:UId|{Z}a2")]
     [InlineData($"{Header},Crew~MId:{Z}02~MId:{Z}03;Upgrades:UId|{Z}~MId:{Z}04", ReadingOutcome.StoppedEarly, $"{Header},Crew~MId:{Z}02")]
     [InlineData($"{Header},Crew~MId:{Z}02~", ReadingOutcome.StoppedEarly, $"{Header},Crew~MId:{Z}02")]
     [InlineData($"{Header},,LeaderId:{Z}01", ReadingOutcome.StoppedEarly, Header)]
-    [InlineData("N:A,F:Vellard,SU:1,SP:99999999999,OC:3,AC:1", ReadingOutcome.StoppedEarly, "N:A,F:Vellard,SU:1,SP:-2147483648,OC:0,AC:0")]
+    [InlineData("N:A,F:Vellard,SU:1,SP:99999999999,OC:3,AC:1", ReadingOutcome.StoppedEarly,
+        "N:A,F:Vellard,SU:1,SP:-2147483648,OC:0,AC:0")]
     [InlineData("N:A,F:Vellard,SU:1,SP:2", ReadingOutcome.StoppedEarly, "N:A,F:Vellard,SU:1,SP:2,OC:0,AC:0")]
     public void A_crew_text_is_read_up_to_its_first_fault(string text, ReadingOutcome outcome, string kept)
     {

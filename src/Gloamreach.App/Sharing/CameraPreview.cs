@@ -10,7 +10,8 @@ namespace Gloamreach.App.Sharing;
 /// <summary>Shows the camera's newest frame, and frees each one's bitmap as soon as the next arrives.</summary>
 public sealed class CameraPreview : Image
 {
-    public static readonly StyledProperty<PixelImage?> FrameProperty = AvaloniaProperty.Register<CameraPreview, PixelImage?>(nameof(Frame));
+    public static readonly StyledProperty<PixelImage?> FrameProperty =
+        AvaloniaProperty.Register<CameraPreview, PixelImage?>(nameof(Frame));
 
     public PixelImage? Frame
     {

@@ -30,7 +30,8 @@ public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue,
 
     public Task<Crew?> ScanCrewQRCode() => Scan("Scan a Crew", text => ScannedCodes.ReadCrew(text, catalogue.Current));
 
-    public Task<Encounter?> ScanEncounterQRCode() => Scan("Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
+    public Task<Encounter?> ScanEncounterQRCode() =>
+        Scan("Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
 
     public Task<Guid?> ScanEventEncounterQRCode() => Scan("Scan an Event Id", ScannedCodes.ReadEventId);
 

@@ -21,7 +21,8 @@ public sealed record EventBoard(
     {
         var settings = tournament.Settings();
         var round = tournament.RunningRound();
-        var players = (round is null ? tournament.Players : tournament.Players.ToSortAlphabetical()).FindAll(player => player.IsAvailable);
+        var available = tournament.Players.FindAll(player => player.IsAvailable);
+        var players = round is null ? available : available.ToSortAlphabetical();
         var standings =
             from player in players
             where player.UserInfo is not null

@@ -48,7 +48,8 @@ public sealed class RoundClock(TimeProvider time)
     /// </summary>
     public bool TrySetMinutes(string? text, IFormatProvider numberFormat)
     {
-        var isNumber = double.TryParse(text, NumberStyles.Float, numberFormat, out var minutes) && Math.Abs(minutes) < TimeSpan.MinutesPerDay;
+        var isNumber = double.TryParse(text, NumberStyles.Float, numberFormat, out var minutes)
+            && Math.Abs(minutes) < TimeSpan.MinutesPerDay;
         Reset(isNumber ? TimeSpan.FromMinutes(minutes) : Remaining);
         return isNumber;
     }

@@ -99,7 +99,8 @@ public sealed class CrewSharingTests : IDisposable
 
     private async Task<AppDriver> OpenCrewsAsync(params Crew[] crews)
     {
-        var app = await AppDriver.StartAsync(new AppSetup { Settings = new([_camera.Setting]), UserData = (data, _) => data.Crews = [.. crews] });
+        var setup = new AppSetup { Settings = new([_camera.Setting]), UserData = (data, _) => data.Crews = [.. crews] };
+        var app = await AppDriver.StartAsync(setup);
         app.Click("CREWS");
         return app;
     }

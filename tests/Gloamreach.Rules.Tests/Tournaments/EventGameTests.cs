@@ -133,7 +133,9 @@ public class EventGameTests
         _rival.RoundsInfo = [new() { RoundNumber = 1, IsDropped = true }];
         var board = Build().Board;
 
-        Assert.Equal([new(12, "Missing Player Name", "Missing Player Info", false), new(7, "Wick, Una", "Ash, Rafe", true)], board.Pairings);
+        Assert.Equal(
+            [new(12, "Missing Player Name", "Missing Player Info", false), new(7, "Wick, Una", "Ash, Rafe", true)],
+            board.Pairings);
         Assert.Equal("Una Wick", Assert.Single(board.Standings).Name);
     }
 
@@ -167,7 +169,8 @@ public class EventGameTests
 
         var next = Build(tracked).Encounter;
 
-        Assert.Equal((0, 0, 5), (next.Schemes[0].Player2VictoryPoints, next.Player1Crew!.Leader!.MarkedWounds, next.Player1Crew.AvailableCache));
+        Assert.Equal(0, next.Schemes[0].Player2VictoryPoints);
+        Assert.Equal((0, 5), (next.Player1Crew!.Leader!.MarkedWounds, next.Player1Crew.AvailableCache));
         Assert.Empty(next.Player1Notes);
     }
 

@@ -90,7 +90,8 @@ public static class DemoEvent
         {
             var result = player.RoundsInfo[0];
             result.VictoryPoints = FirstRoundScores[place];
-            result.Differential = result.VictoryPoints - FirstRoundScores[players.FindIndex(other => other.Player_Id == result.Opponent_Id)];
+            var opponentsPlace = players.FindIndex(other => other.Player_Id == result.Opponent_Id);
+            result.Differential = result.VictoryPoints - FirstRoundScores[opponentsPlace];
             result.TournamentPoints = result.Differential > 0 ? PointsForAWin : result.Differential == 0 ? 1 : 0;
         }
 

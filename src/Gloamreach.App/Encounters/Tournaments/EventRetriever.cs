@@ -10,7 +10,7 @@ public sealed class EventRetriever(TournamentDownload download, AccountSession s
     public bool UserIsAuthenticated => session.UserIsAuthenticated;
 
     /// <summary>The game, or the message to show in its place.</summary>
-    /// <param name="previous">Gives the game whose tracked play is kept; it is asked after the download, since play goes on meanwhile.</param>
+    /// <param name="previous">Gives the game whose tracked play is kept. It is asked once the download has ended.</param>
     public async Task<Answer<EventGame>> RetrieveEventById(Guid eventId, Action<string> progress, Func<EventGame?> previous)
     {
         var answer = await download.RetrieveTournamentById(eventId, new Progress<string>(progress));

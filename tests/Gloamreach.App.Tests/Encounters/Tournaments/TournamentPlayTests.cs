@@ -21,7 +21,8 @@ public sealed class TournamentPlayTests : IAsyncLifetime
     private string Strategy => AppSetup.ShippedCatalogue.FindFormat(_event.RunningEvent!.Format_Id)!
         .Strategies.Single(strategy => strategy.Id == Running.StrategyId).StrategyName;
 
-    private TournamentPlayer Opponent => _event.Players.Single(player => player.RoundsInfo is [_, var now] && now.Opponent_Id == DemoAccount.Wren.Id);
+    private TournamentPlayer Opponent =>
+        _event.Players.Single(player => player.RoundsInfo is [_, var now] && now.Opponent_Id == DemoAccount.Wren.Id);
 
     public async ValueTask InitializeAsync()
     {
@@ -41,7 +42,9 @@ public sealed class TournamentPlayTests : IAsyncLifetime
         Opponent.UserInfo!.FirstName = "<b>Bold";
         using var app = await ImportAsync();
         app.Screenshot("event-pairings");
-        Assert.All(["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE"], text => Assert.True(app.Shows(text), text));
+        Assert.All(
+            ["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE"],
+            text => Assert.True(app.Shows(text), text));
         app.Click("Standings");
         app.Screenshot("event-standings");
         Assert.Equal((true, false), (app.Shows("Tobias de la Brède"), app.Shows("Elspeth Quill")));
@@ -174,7 +177,8 @@ public sealed class TournamentPlayTests : IAsyncLifetime
     [AvaloniaFact]
     public async Task An_id_is_checked_before_anything_is_sent_and_a_scan_only_fills_it_in()
     {
-        using var app = await SetupSteps.OpenAsync(new AppSetup { Settings = new([_camera.Setting]) }.Using(_api), "ENCOUNTERS", "JOIN EVENT");
+        var setup = new AppSetup { Settings = new([_camera.Setting]) }.Using(_api);
+        using var app = await SetupSteps.OpenAsync(setup, "ENCOUNTERS", "JOIN EVENT");
         app.Click(Retrieve);
         Assert.DoesNotContain("Event Id is not valid.", app.Texts);
         app.Screenshot("event-import");
