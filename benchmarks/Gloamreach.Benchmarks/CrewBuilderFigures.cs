@@ -1,0 +1,62 @@
+using Avalonia.VisualTree;
+using BenchmarkDotNet.Attributes;
+using Gloamreach.App.Controls;
+using Gloamreach.Rules;
+
+namespace Gloamreach.Benchmarks;
+
+public class CrewBuilderFigures : IFigures
+{
+    private const string Recruit = "Assize Clerk";
+
+    private readonly HiringProcessManager _rules = new(StressSet.Catalogue);
+    private readonly Crew _crew = StressSet.Fill(new UserData()).Crews[0];
+
+    [Benchmark]
+    public int Validate()
+    {
+        var leader = _crew.Leader!;
+        _rules.ValidateCrew(_crew, isLeaderValidation: false);
+        _rules.CheckUpgradeModelViolations(_crew, leader, StressSet.Catalogue.FindModel(leader.ModelId)!, isCrewLeader: true, null);
+        return _rules.InvalidUpgradeIds.Count;
+    }
+
+    public async IAsyncEnumerable<Figure> MeasureAsync()
+    {
+        yield return new("Validating a crew of 12 and one member's upgrades", await Measure.MeanAsync<CrewBuilderFigures>(),
+        Budget: 1);
+
+        using var app = await AppDriver.StartAsync(StressSet.Setup);
+        yield return new("Opening a crew of 12", app.OnUiThread(() => OpeningCrew(app), undo: app.Back), Budget: 50);
+        yield return new("Hiring a model, with validation and re-marking", app.OnUiThread(() => Hiring(app),
+        () => Leave(app)), Budget: 16);
+    }
+
+    private static Action OpeningCrew(AppDriver app)
+    {
+        app.Click("CREWS");
+        var open = PlateOf(app, "Crew 1").SwipeRightCommand!;
+        return () => open.Execute(null);
+    }
+
+    private static Action Hiring(AppDriver app)
+    {
+        OpeningCrew(app)();
+        app.Settle();
+        app.Click("+ ADD RECRUIT");
+        app.Click("Minions");
+        var hire = PlateOf(app, Recruit).DoubleTapCommand!;
+        return () => hire.Execute(null);
+    }
+
+    private static void Leave(AppDriver app)
+    {
+        app.Back();
+        app.Back();
+
+        // There is something to discard only if the model was really hired.
+        app.Click("Discard");
+    }
+
+    private static SwipePlate PlateOf(AppDriver app, string name) => app.Find(name).FindAncestorOfType<SwipePlate>()!;
+}
