@@ -2,6 +2,8 @@ using Avalonia.Controls;
 using Gloamreach.App.Cards;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
+using Gloamreach.App.Tests.Accounts;
+using Gloamreach.DevServer;
 
 namespace Gloamreach.App.Tests.CrewBuilder;
 
@@ -182,18 +184,47 @@ public class CrewEditorTests
         Assert.IsType<CrewItemManager>(app.Top);
     }
 
-    private static async Task<AppDriver> OpenAsync(Action<UserData>? arrange = null)
+    [AvaloniaFact]
+    public async Task The_code_carries_the_crews_name_and_an_upload_sends_the_crew_as_last_saved()
+    {
+        await using var api = await DevWebApi.Start();
+        using var app = await OpenAsync(api: api);
+        app.DoubleClick("Guard");
+        app.Click("Save");
+        app.DoubleClick("Sellsword");
+
+        app.Click("Export");
+        app.Click("QR CODE");
+        Assert.IsNotType<CrewItemManager>(app.Top);
+        Assert.Contains("Test Crew", app.Texts);
+        app.Back();
+
+        app.Click("Export");
+        app.Click("UPLOAD");
+        await app.UntilShownAsync("Upload Successful.");
+        var sent = string.Join('\n', api.Requests);
+        Assert.Contains($"{Sellsword.Id}", sent);
+        Assert.DoesNotContain($"{Guard.Id}", sent);
+    }
+
+    private static async Task<AppDriver> OpenAsync(Action<UserData>? arrange = null, DevWebApi? api = null)
     {
         var crew = Make.Crew(Judge, Sellsword, Guard, Bailiff).With(made => made.SoulstonePool = 30);
         crew.CrewMakeup[^1].Upgrades.Add(Writ);
-        var app = await AppDriver.StartAsync(new()
+        var setup = new AppSetup
         {
             UserData = (data, _) =>
             {
                 data.Crews = [crew];
                 arrange?.Invoke(data);
             },
-        });
+        };
+        var app = await AppDriver.StartAsync(api is null ? setup : setup.Using(api));
+        if (api is not null)
+        {
+            await app.LogInAsync(DemoAccount.Wren);
+        }
+
         app.Manager.Local.Catalogue.Replace(models: [Judge, Bailiff, Guard, Sellsword], upgrades: [Writ]);
         app.OpenSavedCrew(crew.Name);
         return app;

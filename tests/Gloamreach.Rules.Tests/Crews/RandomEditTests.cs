@@ -58,7 +58,8 @@ public class RandomEditTests
 
     private static int Spent(Crew crew, Catalogue catalogue) =>
         crew.CrewMakeup.Sum(member => Math.Max(
-            0, catalogue.FindModel(member.ModelId)!.SoulstoneCost + (member.HasIncreasedCost ? 1 : member.HasDecreasedCost ? -1 : 0)))
+            0,
+            catalogue.FindModel(member.ModelId)!.SoulstoneCost + (member.HasIncreasedCost ? 1 : member.HasDecreasedCost ? -1 : 0)))
         + crew.AllMembers().SelectMany(member => member.Upgrades)
             .Where(upgrade => !upgrade.HasBeenReducedToZero && upgrade.SoulstoneCost > 0)
             .Sum(upgrade => upgrade.SoulstoneCost);
