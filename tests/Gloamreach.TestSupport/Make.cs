@@ -11,22 +11,22 @@ public static class Make
     /// <summary>A hireable model; Masters and Henchmen may lead.</summary>
     public static ModelCard Model(string name, Station station = Station.Minion, Faction faction = Faction.Vellard, int cost = 5) =>
         new()
-    {
-        Id = IdOf($"model {name}"),
-        Name = name,
-        Station = station,
-        Factions = [faction],
-        SoulstoneCost = cost,
-        IsHireable = true,
-        IsLeader = station is Station.Master or Station.Henchman,
-        Defense = "5",
-        Willpower = "5",
-        Wounds = 6,
-        Walk = "4",
-        Charge = "6",
-        Height = "2",
-        BaseSize = 30,
-    };
+        {
+            Id = IdOf($"model {name}"),
+            Name = name,
+            Station = station,
+            Factions = [faction],
+            SoulstoneCost = cost,
+            IsHireable = true,
+            IsLeader = station is Station.Master or Station.Henchman,
+            Defense = "5",
+            Willpower = "5",
+            Wounds = 6,
+            Walk = "4",
+            Charge = "6",
+            Height = "2",
+            BaseSize = 30,
+        };
 
     public static ModelCard Master(string name, Faction faction = Faction.Vellard, int cache = 3) =>
         Model(name, Station.Master, faction, cost: 0).With(card => card.Cache = cache);

@@ -74,11 +74,11 @@ internal sealed class UpgradeSlotCheck(CrewView crew, ModelCard model, Refusals 
 
     private Func<Upgrade, bool> Exemption(IReadOnlyList<Upgrade> carried, Upgrade? upgradeToAttach) =>
         (model.Station, model.Name) switch
-    {
-        (Station.Master, ModelNames.HollisVantry) => carried.Count(IsCursed) < FreeCursedUpgrades ? IsCursed : _ => false,
-        (Station.Master, ModelNames.Quenna) when carried.Includes(UpgradeNames.Nulltide) => IsQuennas,
-        (Station.Master, _) => PairedWith(carried),
-        (Station.Enforcer, _) when upgradeToAttach is not null => PairedWith([upgradeToAttach]),
-        _ => IsAlwaysOpen,
-    };
+        {
+            (Station.Master, ModelNames.HollisVantry) => carried.Count(IsCursed) < FreeCursedUpgrades ? IsCursed : _ => false,
+            (Station.Master, ModelNames.Quenna) when carried.Includes(UpgradeNames.Nulltide) => IsQuennas,
+            (Station.Master, _) => PairedWith(carried),
+            (Station.Enforcer, _) when upgradeToAttach is not null => PairedWith([upgradeToAttach]),
+            _ => IsAlwaysOpen,
+        };
 }
