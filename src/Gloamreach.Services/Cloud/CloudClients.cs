@@ -17,26 +17,15 @@ internal sealed class CloudClients : IDisposable
 
     public CloudClients(CloudSettings settings, TimeProvider time)
     {
-        var isStandIn = settings.ServiceUrl.Length > 0;
+        var dataStore = new AmazonDynamoDBConfig();
+        var s3 = new AmazonS3Config { ForcePathStyle = settings.ServiceUrl.Length > 0 };
+        Configure(dataStore, settings);
+        Configure(s3, settings);
         _credentials = new GuestCredentials(settings, _http);
-        _dataStoreClient = new AmazonDynamoDBClient(_credentials, Configure(new AmazonDynamoDBConfig()));
-        _s3Client = new AmazonS3Client(_credentials, Configure(new AmazonS3Config { ForcePathStyle = isStandIn }));
+        _dataStoreClient = new AmazonDynamoDBClient(_credentials, dataStore);
+        _s3Client = new AmazonS3Client(_credentials, s3);
         Tables = new CloudTables(_dataStoreClient, time);
         Objects = new CloudObjects(_s3Client, time);
-
-        T Configure<T>(T config)
-            where T : ClientConfig
-        {
-            config.MaxErrorRetry = Retries;
-            config.RegionEndpoint = RegionEndpoint.GetBySystemName(settings.Region);
-            if (isStandIn)
-            {
-                config.ServiceURL = settings.ServiceUrl;
-                config.AuthenticationRegion = settings.Region;
-            }
-
-            return config;
-        }
     }
 
     public CloudTables Tables { get; }
@@ -49,5 +38,17 @@ internal sealed class CloudClients : IDisposable
         _dataStoreClient.Dispose();
         _credentials.Dispose();
         _http.Dispose();
+    }
+
+    // Not generic: a constraint on an SDK type would load the SDK at start-up, when this class is first named.
+    private static void Configure(ClientConfig config, CloudSettings settings)
+    {
+        config.MaxErrorRetry = Retries;
+        config.RegionEndpoint = RegionEndpoint.GetBySystemName(settings.Region);
+        if (settings.ServiceUrl.Length > 0)
+        {
+            config.ServiceURL = settings.ServiceUrl;
+            config.AuthenticationRegion = settings.Region;
+        }
     }
 }

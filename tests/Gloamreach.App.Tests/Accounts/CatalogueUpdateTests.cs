@@ -28,7 +28,13 @@ public class CatalogueUpdateTests(MotoServer moto) : IClassFixture<MotoServer>
         app.Back();
         Assert.False(app.Shows(Warning));
 
-        Assert.NotNull(app.Catalogue.FindModel(Newcomer.Id)); // PICKER
+        app.Click("CREWS");
+        app.Click("NEW CREW");
+        app.Click(Faction.Vellard.ToFactionDisplay());
+        app.Click("CHOOSE A LEADER");
+        app.Settle();
+        app.Click("Masters");
+        Assert.True(app.Shows(Newcomer.Name));
     }
 
     [AvaloniaFact]
