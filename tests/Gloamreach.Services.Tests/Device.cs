@@ -48,7 +48,8 @@ internal sealed class Device : IDisposable
     }
 
     /// <summary>Every stored file but the error log, with its bytes.</summary>
-    public Dictionary<string, byte[]> Files() => Directory.GetFiles(_folder.Path, "*.bytes").ToDictionary(path => path, File.ReadAllBytes);
+    public Dictionary<string, byte[]> Files() =>
+        Directory.GetFiles(_folder.Path, "*.bytes").ToDictionary(path => path, File.ReadAllBytes);
 
     /// <summary>Puts a folder where the file belongs, so that writing it fails until the result is disposed of.</summary>
     public IDisposable Block(string fileName) => new BlockedFile(_folder[fileName]);

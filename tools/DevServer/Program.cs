@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Gloamreach.ContentPacker;
 using Gloamreach.DevServer;
+using Gloamreach.Domain;
 using Gloamreach.Storage;
 
 // --content <folder>  the catalogue to serve       --cloud <address>  a running moto server to fill
@@ -29,7 +30,7 @@ if (options["cloud"] is { } cloudAddress)
     var versions = content.Versions;
     if (options["behind"] is { } dataFolder)
     {
-        versions = [.. versions.Select(old => old with { CurrentVersion = old.CurrentVersion + 1, PreviousVersion = old.CurrentVersion })];
+        versions = [.. versions.Select(old => new Versioning(old.TableName, old.CurrentVersion + 1, old.CurrentVersion))];
         new FileIOWrapper(dataFolder, TimeProvider.System).SaveLastVersionCheckToLocalStore(DateTime.UnixEpoch);
         Export("DataFolder", Path.GetFullPath(dataFolder));
     }

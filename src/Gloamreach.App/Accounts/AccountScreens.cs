@@ -6,7 +6,8 @@ using Gloamreach.Storage;
 namespace Gloamreach.App.Accounts;
 
 /// <summary>Opens the login and settings screens, and keeps the start screen told of the account and the catalogue.</summary>
-public sealed class AccountScreens(ShellViewModel shell, OnlineServices online, UserDataStore store, ErrorWindow errors, TimeProvider time)
+public sealed class AccountScreens(
+    ShellViewModel shell, OnlineServices online, UserDataStore store, ErrorWindow errors, TimeProvider time)
 {
     public void OpenLogin() => shell.Navigator.Open(new LoginAccount(shell.Navigator, online.Session, online.Login, online.SignUp, time));
 
@@ -17,7 +18,7 @@ public sealed class AccountScreens(ShellViewModel shell, OnlineServices online, 
         Carousel = new BackgroundCarousel(shell.Backgrounds, store),
     });
 
-    /// <summary>Starts the daily version check too. Nobody waits for that: a failure that escapes it is reported like a handler's.</summary>
+    /// <summary>Starts the daily version check too. Nobody awaits it, so what escapes it is reported like a handler's.</summary>
     public async void Attach(StartScreen start)
     {
         online.Session.OnUserLoginChanged += _ => ShowAccount(start);

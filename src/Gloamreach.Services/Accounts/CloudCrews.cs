@@ -4,7 +4,7 @@ namespace Gloamreach.Services;
 public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
 {
     public const string SignedOut = "Log in to keep crews in the cloud.";
-    public const string NoLeader = "A crew needs a leader before it can be uploaded.";
+    public const string NoLeader = "A crew must be saved with a leader before it can be uploaded.";
     public const string UploadFailed = "There was a problem uploading crew. Check your internet connection and try again.";
     public const string UploadSuccessful = "Upload Successful.";
     public const string NoSuchCrew = "That crew is no longer in the cloud.";

@@ -15,7 +15,8 @@ public sealed class AwsWrapper(CloudSettings settings, TimeProvider time) : IDis
 
     private readonly Lazy<CloudClients> _clients = new(() => new CloudClients(settings, time));
 
-    public Task<Answer<List<Versioning>>> LoadVersionFromDataStore() => Scan<Versioning>(TableNames.Version, nameof(Versioning.TableName));
+    public Task<Answer<List<Versioning>>> LoadVersionFromDataStore() =>
+        Scan<Versioning>(TableNames.Version, nameof(Versioning.TableName));
 
     public Task<Answer<List<ModelCard>>> LoadModelsFromDataStore() => Scan<ModelCard>(TableNames.Models, IdAttribute);
 

@@ -123,6 +123,22 @@ public class CloudCrewTests
     }
 
     [AvaloniaFact]
+    public async Task The_editor_uploads_through_the_same_window()
+    {
+        await using var api = await DevWebApi.Start();
+        using var app = await AppDriver.StartAsync(TwoCrews.Using(api));
+        await app.LogInAsync(DemoAccount.Wren);
+        app.Click("CREWS");
+        app.SwipeRight(Name);
+
+        app.Click("Export");
+        app.Click("UPLOAD");
+        await app.UntilShownAsync("Upload Successful.");
+
+        Assert.Equal(Name, Assert.Single((await app.Manager.Online.Crews.RetrievePlayerCrews()).Value!).Name);
+    }
+
+    [AvaloniaFact]
     public async Task The_cloud_buttons_wake_when_a_login_that_was_left_running_succeeds()
     {
         await using var api = await DevWebApi.Start();
@@ -139,7 +155,7 @@ public class CloudCrewTests
         await app.UntilAsync(() => app.IsEnabled("Cloud crews"));
         app.Click("Upload");
 
-        Assert.Contains("A crew needs a leader before it can be uploaded.", app.Texts);
+        Assert.Contains("A crew must be saved with a leader before it can be uploaded.", app.Texts);
     }
 
     [AvaloniaTheory]

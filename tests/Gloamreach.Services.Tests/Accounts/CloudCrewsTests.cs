@@ -54,7 +54,8 @@ public sealed class CloudCrewsTests : WebApiTest
             + $"&IsLeader={isLeader}&ReferenceModelId={Guid.Empty}";
 
         string UpgradeRow(CrewModel member) =>
-            $"POST SaveCrewModelUpgrade.php PlayerId={Player}&PlayerCrewId={_crew.Id}&PlayerCrewModelId={member.Id}&UpgradeId={_lantern.Id}";
+            $"POST SaveCrewModelUpgrade.php PlayerId={Player}&PlayerCrewId={_crew.Id}"
+            + $"&PlayerCrewModelId={member.Id}&UpgradeId={_lantern.Id}";
     }
 
     [Fact]

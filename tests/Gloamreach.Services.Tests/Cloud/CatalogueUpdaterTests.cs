@@ -16,7 +16,8 @@ public sealed class CatalogueUpdaterTests(MotoServer moto) : CloudTest(moto)
     [InlineData(25, TableNames.Models, 10, true, "Database Version - 10")]
     [InlineData(25, TableNames.Reference, 1, false, "Database Version - 0")]
     [InlineData(25, "Characteristics", 12, true, "Database Version - 0")]
-    public async Task AfterADayATableThatIsOlderOrUnknownHereIsFoundBehind(int hours, string table, int version, bool current, string shown)
+    public async Task AfterADayATableThatIsOlderOrUnknownHereIsFoundBehind(
+        int hours, string table, int version, bool current, string shown)
     {
         Device.Local.Versions.UpdateVersion(new Versioning(TableNames.Models, 11));
 

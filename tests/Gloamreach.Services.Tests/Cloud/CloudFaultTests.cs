@@ -20,7 +20,8 @@ public sealed class CloudFaultTests : WebApiTest
         Device.CloudSettings.IdentityPoolId = "pool";
         Api.Post(AnyRequest, _ => Credentials);
 
-        var answer = await Device.Endure(fault, Api.Break(AnyRequest, fault, goodRequests), Device.Online.Cloud.LoadModelsFromDataStore());
+        var answer = await Device.Endure(
+            fault, Api.Break(AnyRequest, fault, goodRequests), Device.Online.Cloud.LoadModelsFromDataStore());
 
         Assert.True(answer.Failed);
         Assert.Null(answer.Value);

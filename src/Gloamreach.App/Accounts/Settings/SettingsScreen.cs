@@ -26,7 +26,8 @@ public sealed partial class SettingsScreen(UserDataStore store, ErrorWindow erro
         set => SetProperty(UseWounds, value, _ => Change(() => UserData.UseWounds = value));
     }
 
-    public string LastUpdate => UserData.LastSaveDate == default ? "not yet" : UserData.LastSaveDate.ToString("d", CultureInfo.CurrentCulture);
+    public string LastUpdate =>
+        UserData.LastSaveDate == default ? "not yet" : UserData.LastSaveDate.ToString("d", CultureInfo.CurrentCulture);
 
     private UserData UserData => store.UserData;
 

@@ -6,7 +6,8 @@ namespace Gloamreach.App.Controls;
 /// <summary>An entry under its label.</summary>
 public sealed class FormField : TitledControl
 {
-    public static readonly StyledProperty<ICommand?> LeftCommandProperty = AvaloniaProperty.Register<FormField, ICommand?>(nameof(LeftCommand));
+    public static readonly StyledProperty<ICommand?> LeftCommandProperty =
+        AvaloniaProperty.Register<FormField, ICommand?>(nameof(LeftCommand));
 
     public FormField() => LostFocus += (_, _) => LeftCommand.Run();
 
