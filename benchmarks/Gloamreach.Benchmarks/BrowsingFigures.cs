@@ -43,7 +43,10 @@ public class BrowsingFigures : IFigures
     private static IEnumerable<Figure> Pickers(AppDriver app)
     {
         var crew = app.Saved.Crews[0];
+
+        // With room for more, the pickers have plenty to show.
         crew.SoulstonePool = 1000;
+        crew.Leader!.Upgrades.Clear();
 
         // A new draft each time, so that the offer is listed too.
         yield return new("Opening the model picker", app.OnUiThread(() => OpeningModels(app, new(app.Catalogue, crew)), app.Back), Opening);
@@ -62,7 +65,7 @@ public class BrowsingFigures : IFigures
     {
         var screen = (BrowserScreen)app.Top;
         var search = screen.Browser.Search;
-        yield return new($"{list}: a sort", app.OnUiThread(() => app.Pressing(screen.SortLabel)), Frame);
+        yield return new($"{list}: a sort", app.OnUiThread(() => app.Pressing("Sorted by name"), () => app.Click(screen.SortLabel)), Frame);
         yield return new($"{list}: a filter", app.OnUiThread(() => app.Pressing("Owned"), () => app.Click("Owned")), Frame);
 
         app.Click("Search");

@@ -36,7 +36,7 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
     ModelFace IPicker.FaceOf(Listing listing, ModelFace printed) => printed with
     {
         IsUnaffordable = listing.Cost > Remaining,
-        Detail = listing.IsValid ? printed.Detail : $"{printed.Detail} · {(isLeader ? "cannot lead" : "not hireable now")}",
+        Detail = listing.IsValid ? printed.Detail : $"{(isLeader ? "Cannot lead" : "Not hireable now")} · {printed.Detail}".TrimEnd(' ', '·'),
     };
 
     Faction IPicker.ButtonFactionOf(Listing listing) => draft.Faction;
