@@ -11,7 +11,8 @@ public class BrowsingFigures : IFigures
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
-        using var app = await AppDriver.StartAsync(StressSet.Setup with { UserData = (data, _) => OwnEveryOther(StressSet.Fill(data)) });
+        var setup = StressSet.Setup with { UserData = (data, _) => OwnEveryOther(StressSet.Fill(data)) };
+        using var app = await AppDriver.StartAsync(setup);
         foreach (var figure in Collection(app).Concat(Pickers(app)))
         {
             yield return figure;
@@ -31,7 +32,8 @@ public class BrowsingFigures : IFigures
 
         Run(app, open);
         var turn = 0;
-        yield return new("Collection: a faction", app.OnUiThread(() => app.Pressing(turn++ % 2 == 0 ? "Bogwhits" : "Jadecourt")), Frame);
+        yield return new(
+            "Collection: a faction", app.OnUiThread(() => app.Pressing(turn++ % 2 == 0 ? "Bogwhits" : "Jadecourt")), Frame);
         foreach (var figure in Narrowing(app, "Collection"))
         {
             yield return figure;
@@ -49,8 +51,10 @@ public class BrowsingFigures : IFigures
         crew.Leader!.Upgrades.Clear();
 
         // A new draft each time, so that the offer is listed too.
-        yield return new("Opening the model picker", app.OnUiThread(() => OpeningModels(app, new(app.Catalogue, crew)), app.Back), Opening);
-        yield return new("Opening the upgrade picker", app.OnUiThread(() => OpeningUpgrades(app, new(app.Catalogue, crew)), app.Back), Opening);
+        yield return new(
+            "Opening the model picker", app.OnUiThread(() => OpeningModels(app, new(app.Catalogue, crew)), app.Back), Opening);
+        yield return new(
+            "Opening the upgrade picker", app.OnUiThread(() => OpeningUpgrades(app, new(app.Catalogue, crew)), app.Back), Opening);
 
         var draft = new CrewDraft(app.Catalogue, crew);
         Run(app, OpeningModels(app, draft));
@@ -65,17 +69,30 @@ public class BrowsingFigures : IFigures
     {
         var screen = (BrowserScreen)app.Top;
         var search = screen.Browser.Search;
-        yield return new($"{list}: a sort", app.OnUiThread(() => app.Pressing("Sorted by name"), () => app.Click(screen.SortLabel)), Frame);
+
+        // Sorting by name is the dearer way.
+        var sorting = app.OnUiThread(() =>
+        {
+            app.Click("Sorted by name");
+            return app.Pressing(screen.SortLabel);
+        });
+        yield return new($"{list}: a sort", sorting, Frame);
         yield return new($"{list}: a filter", app.OnUiThread(() => app.Pressing("Owned"), () => app.Click("Owned")), Frame);
 
         app.Click("Search");
-        yield return new($"{list}: a search keystroke", app.OnUiThread(() => () => search.Text = "u", () => Run(app, search.Clear)), Frame);
+        yield return new(
+            $"{list}: a search keystroke", app.OnUiThread(() => () => search.Text = "u", () => Run(app, search.Clear)), Frame);
         app.Click("Search");
     }
 
-    private static Action OpeningModels(AppDriver app, CrewDraft draft) => () => app.Manager.ModelPicker.ShowAsync(draft, isLeader: false);
+    private static Action OpeningModels(AppDriver app, CrewDraft draft) =>
+        SlidingIn(app, () => app.Manager.ModelPicker.ShowAsync(draft, isLeader: false));
 
-    private static Action OpeningUpgrades(AppDriver app, CrewDraft draft) => () => app.Manager.UpgradePicker.ShowAsync(draft, draft.Leader!);
+    private static Action OpeningUpgrades(AppDriver app, CrewDraft draft) =>
+        SlidingIn(app, () => app.Manager.UpgradePicker.ShowAsync(draft, draft.Leader!));
+
+    // A list makes its rows only as it comes into sight, so the slide is brought to its end within the step.
+    private static Action SlidingIn(AppDriver app, Action open) => open + app.Window.Animator.FinishAll;
 
     private static void Run(AppDriver app, Action step)
     {

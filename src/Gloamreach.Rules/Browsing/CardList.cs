@@ -39,13 +39,15 @@ public sealed class CardList(IEnumerable<Listing> listings)
     {
         foreach (var listing in All.Where(listing => listing.IsValid))
         {
-            listing.IsShown = text.Length == 0 || (type == SearchType.Name ? Matches(listing.Name) : listing.Characteristics.Any(Matches));
+            listing.IsShown = text.Length == 0
+                || (type == SearchType.Name ? Matches(listing.Name) : listing.Characteristics.Any(Matches));
         }
 
         bool Matches(string candidate) => candidate.Contains(text, StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>Shows the cards that carry any of the chosen marks, or all when none is chosen; with a faction, only its cards.</summary>
+    /// <summary>Shows the cards that carry any of the chosen marks, or all when none is chosen.</summary>
+    /// <param name="faction">When given, the cards of other factions are hidden too.</param>
     public void Filter(Marks chosen, Collection collection, Faction? faction = null)
     {
         var marks = new CollectionMarks(collection);

@@ -6,7 +6,8 @@ public static class CardLists
     // Cards of equal cost stand in this order until the collection is first sorted by name.
     private static readonly Faction[] CollectionOrder =
     [
-        Faction.Ravelings, Faction.Thistlekin, Faction.Bogwhits, Faction.Vellard, Faction.Sigilwrights, Faction.Jadecourt, Faction.Mornwights,
+        Faction.Ravelings, Faction.Thistlekin, Faction.Bogwhits, Faction.Vellard,
+        Faction.Sigilwrights, Faction.Jadecourt, Faction.Mornwights,
     ];
 
     public static IReadOnlyList<ListPanel> LeaderPanels { get; } = [ListPanel.Master, ListPanel.Totem, ListPanel.Henchman];

@@ -47,13 +47,15 @@ public abstract class Listing(Guid id, string name, IReadOnlyList<Faction> facti
     public abstract T Match<T>(Func<ModelCard, T> ofModel, Func<Upgrade, T> ofUpgrade);
 }
 
-public sealed class ModelListing(ModelCard card, ListPanel panel) : Listing(card.Id, card.Name, card.Factions, card.SoulstoneCost, panel)
+public sealed class ModelListing(ModelCard card, ListPanel panel)
+    : Listing(card.Id, card.Name, card.Factions, card.SoulstoneCost, panel)
 {
     public ModelCard Card => card;
 
     internal override int Cache => card.Cache;
 
-    internal override IEnumerable<string> Characteristics => card.Characteristics.Select(characteristic => characteristic.DisplayName ?? "");
+    internal override IEnumerable<string> Characteristics =>
+        card.Characteristics.Select(characteristic => characteristic.DisplayName ?? "");
 
     public override T Match<T>(Func<ModelCard, T> ofModel, Func<Upgrade, T> ofUpgrade) => ofModel(card);
 }

@@ -1,6 +1,6 @@
 namespace Gloamreach.Rules;
 
-/// <summary>Decides only which upgrades are shown. Whether a member may take one is for <see cref="HiringProcessManager"/> to say.</summary>
+/// <summary>Decides only which upgrades are shown. Who may take one is for <see cref="HiringProcessManager"/> to say.</summary>
 public static class UpgradeOffer
 {
     private const string Hexlocked = "Hexlocked";

@@ -84,7 +84,8 @@ public class CollectionTests
         app.SwipeLeft("Drassik");
         Assert.IsType<CollectionScreen>(app.Top);
 
-        foreach (var open in new Action[] { () => app.Click("Drassik"), () => app.Click("View", "Drassik"), () => app.SwipeRight("Drassik") })
+        Action[] ways = [() => app.Click("Drassik"), () => app.Click("View", "Drassik"), () => app.SwipeRight("Drassik")];
+        foreach (var open in ways)
         {
             open();
             Assert.IsType<ModelCardScreen>(app.Top);

@@ -173,7 +173,26 @@ public class PickerTests
         Assert.Single(app.Banners);
     }
 
-    private static CrewDraft Draft(ModelCard? leader, int pool = 50) => new(Cards, Make.Crew(leader).With(crew => crew.SoulstonePool = pool));
+    [AvaloniaFact]
+    public async Task The_upgrade_picker_closes_when_the_upgrade_dismisses_its_bearer()
+    {
+        using var app = await AppDriver.StartAsync();
+        var sellsword = Make.Mercenary("Sellsword", Station.Enforcer);
+        var draft = new CrewDraft(new([Judge, sellsword], [Make.Upgrade(UpgradeNames.Moleshade)]), Make.Crew(Judge, sellsword));
+        app.Manager.Local.User.UserData.BreakRulesChecked = true;
+        var shown = app.Manager.UpgradePicker.ShowAsync(draft, draft.Members[0]);
+        app.Settle();
+        app.Click("Not Allowed");
+
+        app.SwipeLeft(UpgradeNames.Moleshade);
+
+        Assert.Empty(draft.Members);
+        Assert.True(shown.IsCompleted);
+        Assert.Empty(app.Banners);
+    }
+
+    private static CrewDraft Draft(ModelCard? leader, int pool = 50) =>
+        new(Cards, Make.Crew(leader).With(crew => crew.SoulstonePool = pool));
 
     private static Task<bool> ShowModels(AppDriver app, CrewDraft draft, bool isLeader = false)
     {

@@ -15,8 +15,8 @@ public class CardListTests
         ])));
 
         Assert.Equal(
-            [("Hired Sword", ListPanel.Mercenary), ("Lamp", ListPanel.Totem), ("Own Sword", ListPanel.Enforcer), ("Stray Golem", ListPanel.Minion)],
-            list.All.Select(listing => (listing.Name, listing.Panel)).Order());
+            ["Hired Sword: Mercenary", "Lamp: Totem", "Own Sword: Enforcer", "Stray Golem: Minion"],
+            list.All.Select(listing => $"{listing.Name}: {listing.Panel}").Order());
     }
 
     [Theory]
@@ -68,7 +68,8 @@ public class CardListTests
     [Fact]
     public void Leaders_sort_by_cache_and_members_by_cost()
     {
-        var list = CardLists.ForCollection(new Catalogue([Make.Master("A", cache: 2), Make.Master("B", cache: 3), Make.Model("C", cost: 7)]));
+        var list = CardLists.ForCollection(
+            new Catalogue([Make.Master("A", cache: 2), Make.Master("B", cache: 3), Make.Model("C", cost: 7)]));
 
         list.SortBy(CardSort.Soulstone);
         Assert.Equal("C, A, B", Shown(list));
@@ -86,14 +87,15 @@ public class CardListTests
 
         list.HandleSearchCriteria("nobody", SearchType.Name);
         Assert.Equal("Clerk", Shown(list));
-        list.Filter(Marks.Owned | Marks.Favorite, new Collection { ModelsCollected = [CollectionMarks.EntryOf(judge, Marks.Favorite)] });
+        list.Filter(Marks.Owned | Marks.Favorite, new() { ModelsCollected = [CollectionMarks.EntryOf(judge, Marks.Favorite)] });
         Assert.Equal("Judge", Shown(list));
     }
 
     [Fact]
     public void An_upgrade_is_found_by_its_restrictions()
     {
-        var list = CardLists.ForCollection(new Catalogue(upgrades: [Make.Upgrade("Writ").WithRestrictions(Restrict.Limited()), Make.Upgrade("Limit")]));
+        var list = CardLists.ForCollection(
+            new Catalogue(upgrades: [Make.Upgrade("Writ").WithRestrictions(Restrict.Limited()), Make.Upgrade("Limit")]));
 
         list.HandleSearchCriteria("IMIT", SearchType.Characteristic);
 
@@ -110,5 +112,6 @@ public class CardListTests
 
     private static CrewDraft Draft(Catalogue catalogue) => new(catalogue, Make.Crew(null));
 
-    private static string Shown(CardList list) => string.Join(", ", list.All.Where(listing => listing.IsShown).Select(listing => listing.Name));
+    private static string Shown(CardList list) =>
+        string.Join(", ", list.All.Where(listing => listing.IsShown).Select(listing => listing.Name));
 }

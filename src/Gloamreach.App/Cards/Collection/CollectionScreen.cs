@@ -8,9 +8,14 @@ namespace Gloamreach.App.Cards;
 public sealed class CollectionScreen(CollectionManager manager, CatalogueStore catalogue, UserDataStore store, ViewCardManager cards)
     : BrowserScreen(manager.Browser)
 {
-    private static readonly ListNote NothingFound = new("Nothing here matches the search. Try a list with a number above 0, or fewer letters.");
-    private static readonly ListNote NothingMarked = new("Nothing here has those marks. Switch the filters off, then mark what you have.");
-    private static readonly ListNote NothingOfFaction = new("This faction has no such cards. Try another list or another seal.");
+    private static readonly ListNote NothingFound =
+        new("Nothing here matches the search. The number beside each heading counts its matches.");
+
+    private static readonly ListNote NothingMarked =
+        new("Nothing here has those marks. Switch the filters off, then mark what you have.");
+
+    private static readonly ListNote NothingOfFaction =
+        new("This faction has no such cards. Try another list or another seal.");
 
     private CollectionMarks _storedMarks = new(new Collection());
 

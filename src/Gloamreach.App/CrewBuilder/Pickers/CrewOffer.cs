@@ -11,7 +11,8 @@ public sealed class CrewOffer(CardBrowser browser, Func<CrewDraft, CardList> lis
 
     public CardBrowser Browser => browser;
 
-    /// <summary>Lists the offer anew for another crew or a reloaded catalogue, and says whether it did. Another crew starts unfiltered.</summary>
+    /// <summary>Lists the offer anew for another crew, which starts unfiltered, or for a reloaded catalogue.</summary>
+    /// <returns>Whether it did.</returns>
     public bool Follow(CrewDraft draft)
     {
         if (draft == _draft && draft.Catalogue == _catalogue)

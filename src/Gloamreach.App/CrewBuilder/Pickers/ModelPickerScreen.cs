@@ -11,8 +11,11 @@ namespace Gloamreach.App.CrewBuilder;
 public sealed partial class ModelPickerScreen(PickerServices services, HelpPages help, CrewOffer offer, CrewDraft draft, bool isLeader)
     : BrowserScreen(offer.Browser), IPicker
 {
-    private static readonly ListNote NothingFound = new("No model here matches. Change the search or switch the filters off.");
-    private static readonly ListNote NothingValid = new("Nobody else here can be hired now. Press the lock above to see who is refused.");
+    private static readonly ListNote NothingFound =
+        new("No model here matches. Change the search or switch the filters off.");
+
+    private static readonly ListNote NothingValid =
+        new("Nobody else here can be hired now. Press the lock above to see who is refused.");
 
     public string Title => isLeader ? "Add Leader" : "Add Recruit";
 
@@ -31,12 +34,14 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
 
     protected override ListNote EmptyNote => OpenPanel is { } panel && Browser.Cards.HasValid(panel) ? NothingFound : NothingValid;
 
+    private string Refusal => isLeader ? "Cannot lead" : "Not hireable now";
+
     private RowCache<PickerItem> Rows => field ??= new(listing => new(this, listing));
 
     ModelFace IPicker.FaceOf(Listing listing, ModelFace printed) => printed with
     {
         IsUnaffordable = listing.Cost > Remaining,
-        Detail = listing.IsValid ? printed.Detail : $"{(isLeader ? "Cannot lead" : "Not hireable now")} · {printed.Detail}".TrimEnd(' ', '·'),
+        Detail = listing.IsValid ? printed.Detail : $"{Refusal} · {printed.Detail}".TrimEnd(' ', '·'),
     };
 
     Faction IPicker.ButtonFactionOf(Listing listing) => draft.Faction;

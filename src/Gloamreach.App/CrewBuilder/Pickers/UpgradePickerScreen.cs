@@ -9,8 +9,11 @@ namespace Gloamreach.App.CrewBuilder;
 /// <summary>Attaches upgrades to one member of a crew, as many as the user likes.</summary>
 public sealed partial class UpgradePickerScreen : Screen, IPicker
 {
-    private static readonly ListNote NothingMarked = new("None of its upgrades has those marks. Switch the filters off to see them all.");
-    private static readonly ListNote NothingValid = new("This model can take no further upgrade. Go back to the crew to remove one or choose another model.");
+    private static readonly ListNote NothingMarked =
+        new("None of its upgrades has those marks. Switch the filters off to see them all.");
+
+    private static readonly ListNote NothingValid =
+        new("This model can take no further upgrade. Go back to the crew to remove one or choose another model.");
 
     private readonly PickerServices _services;
     private readonly CrewOffer _offer;
@@ -108,7 +111,7 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
     {
         Cards.MarkFor(_draft);
         Remaining = _draft.Remaining;
-        Attached = _member.Upgrades.Count > 0 ? string.Join(", ", _member.Upgrades.Select(upgrade => upgrade.Name)) : "No upgrades yet";
+        Attached = string.Join(", ", _member.Upgrades.Select(upgrade => upgrade.Name).DefaultIfEmpty("No upgrades yet"));
         foreach (var row in _rows.Made)
         {
             row.Refresh();
