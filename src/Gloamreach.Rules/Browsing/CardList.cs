@@ -22,6 +22,8 @@ public sealed class CardList(IEnumerable<Listing> listings)
 {
     public IReadOnlyList<Listing> All { get; private set; } = [.. listings];
 
+    private IReadOnlyList<Listing> ByName => field ??= [.. All.OrderBy(listing => listing.Name, StringComparer.CurrentCulture)];
+
     /// <summary>The shown cards of a panel that the rules allow, or those that they refuse.</summary>
     public IEnumerable<Listing> Shown(ListPanel panel, bool valid = true) =>
         All.Where(listing => listing.Panel == panel && listing.IsShown && listing.IsValid == valid);
@@ -32,7 +34,7 @@ public sealed class CardList(IEnumerable<Listing> listings)
     /// <param name="isChoosingLeader">A leader costs nothing, so its soulstones are its cache.</param>
     public void SortBy(CardSort sort, bool isChoosingLeader = false) => All = sort == CardSort.Soulstone
         ? [.. All.OrderByDescending(listing => isChoosingLeader ? listing.Cache : listing.Cost)]
-        : [.. All.OrderBy(listing => listing.Name, StringComparer.CurrentCulture)];
+        : ByName;
 
     /// <summary>Shows the cards that hold the text anywhere, in either case. Refused cards are left as they are.</summary>
     public void HandleSearchCriteria(string text, SearchType type)
