@@ -1,5 +1,5 @@
 # shellcheck shell=bash
-# What run.sh, test.sh and bench.sh share. Source it from the repository's root.
+# What the scripts in the repository's root share. Source it from the repository's root.
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
@@ -26,16 +26,17 @@ ensure_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# Makes a ReadyToRun build of a project in a folder, unless no source has changed since the last one.
+# Makes a ReadyToRun build of a project in a folder, unless no source has changed since the last one. With a runtime
+# identifier as the third argument the build is self-contained; without, it runs on this machine's .NET.
 publish_if_changed() {
-  local project=$1 output=$2 sources changed=yes
+  local project=$1 output=$2 sources target=(--use-current-runtime --self-contained false)
+  [ $# -lt 3 ] || target=(--runtime "$3" --self-contained true)
   sources=$(find src content tools/ContentPacker "$project" ./*.props ./*.targets \( -name bin -o -name obj \) -prune -o -type f -print0 |
     sort -z | xargs -0 cksum | cksum)
-  [ -f "$output/.sources" ] && [ "$(cat "$output/.sources")" = "$sources" ] && changed=no
-  [ $changed = yes ] || return 0
+  [ -d "$output" ] && [ "$(cat "$output.sources" 2>/dev/null)" = "$sources" ] && return 0
 
-  echo "Building $project" >&2
-  rm -rf "$output"
-  dotnet publish "$project" --configuration Release --use-current-runtime --self-contained false --output "$output" --verbosity quiet >&2
-  echo "$sources" >"$output/.sources"
+  echo "Building $output" >&2
+  rm -rf "$output" "$output.sources"
+  dotnet publish "$project" --configuration Release "${target[@]}" --output "$output" --verbosity quiet >&2 || return
+  echo "$sources" >"$output.sources"
 }
