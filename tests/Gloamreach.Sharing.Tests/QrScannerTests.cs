@@ -56,7 +56,7 @@ public sealed class QrScannerTests : IDisposable
     }
 
     private Task<string?> Scan(ICamera camera, CancellationToken cancellation = default) =>
-        new QrScanner(camera, _time, Assert.Fail).ScanAsync(frame => _previews.Writer.TryWrite(frame), cancellation);
+        new QrScanner(camera, _time, Assert.Fail).ScanAsync(frame => _previews.Writer.TryWrite(frame), () => { }, cancellation);
 
     private sealed class HeldCamera : ICamera, IFrameStream
     {

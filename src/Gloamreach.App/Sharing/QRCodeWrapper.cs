@@ -28,20 +28,26 @@ public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue,
         Hint = "On the other device, begin a new encounter and press Scan.",
     });
 
-    public Task<Crew?> ScanCrewQRCode() => Scan("Scan a Crew", text => ScannedCodes.ReadCrew(text, catalogue.Current));
+    public Task<Crew?> ScanCrewQRCode() =>
+        ScanQRCode(ScanType.Crew, "Scan a Crew", text => ScannedCodes.ReadCrew(text, catalogue.Current));
 
     public Task<Encounter?> ScanEncounterQRCode() =>
-        Scan("Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
+        ScanQRCode(ScanType.Encounter, "Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
 
-    public Task<Guid?> ScanEventEncounterQRCode() => Scan("Scan an Event Id", ScannedCodes.ReadEventId);
+    public Task<Guid?> ScanEventEncounterQRCode() => ScanQRCode(ScanType.EventId, "Scan an Event Id", ScannedCodes.ReadEventId);
 
-    private async Task<T?> Scan<T>(string title, Func<string, ScanVerdict<T>> read)
+    private async Task<T?> ScanQRCode<T>(ScanType type, string title, Func<string, ScanVerdict<T>> read)
     {
         var scanned = new TaskCompletionSource<T?>();
-        var screen = new QrScanScreen(title, scanner, text =>
+        var screen = new QrScanScreen(type, title, scanner, text =>
         {
             var verdict = read(text);
-            return (verdict.Record is not null && scanned.TrySetResult(verdict.Record), verdict.Message);
+            if (verdict.Refusal is null)
+            {
+                scanned.TrySetResult(verdict.Record);
+            }
+
+            return verdict.Refusal;
         });
         navigator.Open(screen);
         return await Task.WhenAny(scanned.Task, screen.Closed) == scanned.Task ? await scanned.Task : default;

@@ -7,8 +7,8 @@ using Gloamreach.Sharing;
 namespace Gloamreach.App.Sharing;
 
 /// <summary>Runs the camera until it sees a code, and says what became of it. The user closes it.</summary>
-/// <param name="offer">Is offered each decoded text, and answers whether it was taken and what to tell the user.</param>
-public sealed partial class QrScanScreen(string title, QrScanner scanner, Func<string, (bool IsTaken, string Message)> offer) : Screen
+/// <param name="offer">Is offered each decoded text, and answers why it was refused; null when it was taken.</param>
+public sealed partial class QrScanScreen(ScanType type, string title, QrScanner scanner, Func<string, string?> offer) : Screen
 {
     private const string OriginalDisplayMessage = "Hold the code flat in front of the camera.";
 
@@ -28,11 +28,15 @@ public sealed partial class QrScanScreen(string title, QrScanner scanner, Func<s
 
     public override void OnEnter() => Close();
 
-    /// <summary>Deals with a decoded text.</summary>
-    public void GetResult(string result)
+    /// <summary>Deals with a text that was decoded elsewhere.</summary>
+    public void GetResult(string? result)
     {
-        (HasSucceeded, Message) = offer(result);
-        HasFailed = !HasSucceeded;
+        Message = "Retrieved Result";
+        if (!string.IsNullOrEmpty(result))
+        {
+            Message = "";
+            Offer(result, ScanWording.ForDecodedText(type));
+        }
     }
 
     protected internal override void OnOpened() => ScanCommand.Run();
@@ -46,7 +50,7 @@ public sealed partial class QrScanScreen(string title, QrScanner scanner, Func<s
         string? text;
         try
         {
-            text = await scanner.ScanAsync(frame => Preview = frame, closing);
+            text = await scanner.ScanAsync(frame => Preview = frame, () => Message = ScanWording.Processing, closing);
         }
         catch (Exception)
         {
@@ -61,7 +65,17 @@ public sealed partial class QrScanScreen(string title, QrScanner scanner, Func<s
         }
         else if (!closing.IsCancellationRequested)
         {
-            GetResult(text);
+            Offer(text, ScanWording.ForCamera(type));
+        }
+    }
+
+    private void Offer(string text, ScanWording? wording)
+    {
+        if (wording is not null)
+        {
+            Message = wording.Reading;
+            var refusal = offer(text);
+            (Message, HasSucceeded, HasFailed) = (refusal ?? wording.Taken, refusal is null, refusal is not null);
         }
     }
 }

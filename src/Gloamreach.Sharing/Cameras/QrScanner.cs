@@ -11,10 +11,18 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
 
     /// <summary>The text of the first code seen; null when there is no camera. However the scan ends, the camera is released.</summary>
     /// <param name="preview">Is given each new frame, on the caller's synchronisation context.</param>
-    public async Task<string?> ScanAsync(Action<PixelImage> preview, CancellationToken cancellation)
+    /// <param name="found">Is called as soon as a code is seen, since releasing the camera can take a while.</param>
+    public async Task<string?> ScanAsync(Action<PixelImage> preview, Action found, CancellationToken cancellation)
     {
         await using var stream = await camera.OpenAsync(cancellation);
-        return stream is null ? null : await WatchAsync(stream, preview, cancellation);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        var text = await WatchAsync(stream, preview, cancellation);
+        found();
+        return text;
     }
 
     private async Task<string> WatchAsync(IFrameStream stream, Action<PixelImage> preview, CancellationToken cancellation)

@@ -16,7 +16,7 @@ internal sealed class CameraRig : IDisposable
     public static Task UntilScannedAsync(AppDriver app, string message) => app.UntilAsync(() =>
     {
         app.Wait(0.1);
-        return app.Texts.Contains(message);
+        return app.Texts.Any(text => text.StartsWith(message, StringComparison.Ordinal));
     });
 
     public void PointAt(AppDriver other, string screenshotName) => File.Copy(other.Screenshot(screenshotName), Frame, overwrite: true);

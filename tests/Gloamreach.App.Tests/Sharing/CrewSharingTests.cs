@@ -26,7 +26,10 @@ public sealed class CrewSharingTests : IDisposable
 
         using var taker = await OpenCrewsAsync();
         taker.Click("Scan a crew");
+        var (panel, said) = (Assert.IsType<App.Sharing.QrScanScreen>(taker.Top), new List<string>());
+        panel.PropertyChanged += (_, _) => said.Add(panel.Message);
         await CameraRig.UntilScannedAsync(taker, Built);
+        Assert.Equal(["Processing Code....", "Scan Successful building crew, please wait...", Built], said.Distinct().TakeLast(3));
         taker.Screenshot("qr-scanned");
         taker.Click("CLOSE");
 
@@ -56,6 +59,22 @@ public sealed class CrewSharingTests : IDisposable
         _camera.PointAtCodeOf(WholeCrew);
         app.Click("SCAN AGAIN");
         await CameraRig.UntilScannedAsync(app, Built);
+        Assert.Equal("Second Wake", Assert.Single(app.Saved.Crews).Name);
+    }
+
+    [AvaloniaFact]
+    public async Task A_text_decoded_elsewhere_is_taken_like_a_scanned_one()
+    {
+        using var app = await OpenCrewsAsync();
+        app.Click("Scan a crew");
+        await CameraRig.UntilScannedAsync(app, "There was a problem with the camera.");
+        var panel = Assert.IsType<App.Sharing.QrScanScreen>(app.Top);
+
+        panel.GetResult("");
+        Assert.Equal("Retrieved Result", panel.Message);
+        panel.GetResult(WholeCrew);
+
+        await CameraRig.UntilScannedAsync(app, "crew built, please close window");
         Assert.Equal("Second Wake", Assert.Single(app.Saved.Crews).Name);
     }
 
