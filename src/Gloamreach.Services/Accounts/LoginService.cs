@@ -5,6 +5,7 @@ public sealed class LoginService(WebConnectWrapper web, AccountSession session, 
 {
     public const string Successful = "Login Successful...";
     public const string NoConnection = "Error occured logging in check internet connection.";
+    public const string NotStarted = "Error occurred attempting login. Please check your internet connection and try again. ";
     public const string NoSuchUser = "No user was found.";
     public const string WrongPassword = "Username or Password is incorrect.";
     public const string NotStored = "Your account could not be saved on this device.";
@@ -16,7 +17,7 @@ public sealed class LoginService(WebConnectWrapper web, AccountSession session, 
         var hash = await web.AuthenticateAppUser(username);
         if (hash.Failed)
         {
-            return AccountResult.Failure(NoConnection);
+            return AccountResult.Failure(hash.Error == WebApiTransport.NoServer ? NotStarted + hash.Error : NoConnection);
         }
 
         if (!PasswordUtility.PasswordIsValid(hash.Value, password))

@@ -50,14 +50,16 @@ public class LoginScreenTests
     }
 
     [AvaloniaFact]
-    public async Task With_no_server_set_a_login_fails_with_its_ordinary_message()
+    public async Task With_no_server_set_a_login_cannot_start_and_says_why()
     {
         using var app = await AppDriver.StartAsync();
         app.Click("LOGIN");
 
         app.SubmitLogin("wren", "lamplight");
 
-        Assert.Contains("Error occured logging in check internet connection.", app.Texts);
+        Assert.Contains(
+            "Error occurred attempting login. Please check your internet connection and try again. No server is set up for online features.",
+            app.Texts);
     }
 
     [AvaloniaFact]

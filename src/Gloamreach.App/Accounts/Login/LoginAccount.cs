@@ -55,10 +55,8 @@ public sealed partial class LoginAccount(
     [RelayCommand]
     private void Logout()
     {
-        if (session.LogoutCurrentUser())
-        {
-            Status = new Status("Logged Out...");
-        }
+        Status = Status.Busy("Logging Out....");
+        Status = session.LogoutCurrentUser() ? new Status("Logged Out...") : null;
     }
 
     [RelayCommand]
