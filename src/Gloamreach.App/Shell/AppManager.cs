@@ -77,11 +77,14 @@ public sealed class AppManager : IDisposable
 
     private UserFormatShelf UserFormats => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User);
 
-    private TournamentPlay Tournaments => field ??=
-        new(Navigator, new EventRetriever(Online.Tournaments, Online.Session, Local.Catalogue, Local.Console), QrCodes, Tracker, Local.User, Time);
+    private EncounterShelf EncounterShelf => field ??= new(Local.User);
+
+    private TournamentPlay Tournaments => field ??= new(
+        Navigator, new EventRetriever(Online.Tournaments, Online.Session, Local.Catalogue, Local.Console),
+        QrCodes, Tracker, EncounterShelf, Local.User, Time);
 
     private EncounterManager Encounters => field ??= new(
-        Navigator, Local.Catalogue, Local.User, UserFormats, CrewLists, QrCodes, Help, _environment.Random,
+        Navigator, Local.Catalogue, Local.User, EncounterShelf, UserFormats, CrewLists, QrCodes, Help, _environment.Random,
         openEventImport: () => Tournaments.OpenImport(),
         track: game => Tracker.Open(game));
 

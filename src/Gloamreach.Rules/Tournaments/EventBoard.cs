@@ -1,7 +1,11 @@
 namespace Gloamreach.Rules;
 
 /// <summary>One player's table in the running round. The names come from a server and are never markup.</summary>
-public sealed record PairingLine(int Table, string Player, string Opponent, bool IsUser);
+public sealed record PairingLine(int Table, string Player, string Opponent, bool IsUser)
+{
+    /// <summary>The whole line, with a table below 10 padded to the width of the others.</summary>
+    public string Text => FormattableString.Invariant($"{Table}{(Table < 10 ? "  " : "")}  {Player} vs {Opponent}");
+}
 
 public sealed record StandingLine(int Rank, string Name, bool IsUser);
 
@@ -34,13 +38,15 @@ public sealed record EventBoard(
         PairingLine PairingOf(TournamentPlayer player, Round running)
         {
             var (table, opponent) = tournament.SeatOf(player.Player_Id, running);
-            var against = opponent is null ? InPlaceOfOpponent(player, running) : ListedName(opponent);
+            var against = opponent is null ? ListedName(InPlaceOfOpponent(player, running)) : ListedName(opponent);
             return new PairingLine(table, ListedName(player), against, player.Player_Id == userId);
         }
     }
 
     private static string ListedName(TournamentPlayer player) =>
-        player.UserInfo is { } account ? $"{account.LastName}, {account.FirstName}" : "Missing Player Name";
+        player.UserInfo is { } account ? ListedName(account.LastName, account.FirstName) : ListedName("Missing Player Name");
+
+    private static string ListedName(string? lastName, string? firstName = "") => $"{lastName}, {firstName}";
 
     private static string InPlaceOfOpponent(TournamentPlayer player, Round round) =>
         player.RoundsInfo.Find(result => result.RoundNumber == round.Number) switch

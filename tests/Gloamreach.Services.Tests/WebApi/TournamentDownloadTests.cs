@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Gloamreach.ContentPacker;
 using Gloamreach.Rules;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gloamreach.Services.Tests;
 
@@ -10,6 +11,7 @@ public sealed class TournamentDownloadTests : IAsyncLifetime, IProgress<string>
 
     private readonly Tournament _served = DemoEvent.Create(Shipped);
     private readonly List<string> _progress = [];
+    private readonly FakeTimeProvider _time = new();
     private DevWebApi _api = null!;
 
     public static TheoryData<string> VitalScripts { get; } =
@@ -43,7 +45,7 @@ public sealed class TournamentDownloadTests : IAsyncLifetime, IProgress<string>
             _progress);
         var board = EventGame.Build(answer.Value!, DemoAccount.Wren.Id, Shipped).Board;
         Assert.Equal((16, 15, 2), (answer.Value!.Players.Count, board.Standings.Count, board.RunningRound));
-        Assert.Equal("de la Brède, Tobias", Assert.Single(board.Pairings, line => line.Opponent == "BYE").Player);
+        Assert.Equal("de la Brède, Tobias", Assert.Single(board.Pairings, line => line.Opponent == "BYE, ").Player);
     }
 
     [Fact]
@@ -88,8 +90,33 @@ public sealed class TournamentDownloadTests : IAsyncLifetime, IProgress<string>
 
             var answer = await Download();
 
-            Assert.Equal((true, null, script), (answer.Failed, answer.Value, _api.Requests[^1].Script));
+            Assert.Equal((true, null), (answer.Failed, answer.Value));
         }
+    }
+
+    [Fact]
+    public async Task After_a_failed_request_the_rest_are_still_sent_but_no_progress_is_reported()
+    {
+        await Download();
+        var whole = _api.Requests.Count;
+        _api.Break("RetrieveRunningEvent.php", Fault.ServerError);
+
+        var answer = await Download();
+
+        Assert.Contains("500", answer.Error);
+        Assert.Equal((2 * whole, "Retrieving Running Event Info."), (_api.Requests.Count, _progress[^1]));
+    }
+
+    [Fact]
+    public async Task Nothing_more_is_sent_to_a_server_that_has_fallen_silent()
+    {
+        var silence = _api.Break("RetrievePlayerCrew.php", Fault.Silence);
+
+        var download = Download();
+        await silence.Reached;
+        _time.Advance(RequestTimeout.Limit);
+
+        Assert.Equal((RequestTimeout.Message, 4), ((await download).Error, _api.Requests.Count));
     }
 
     [Theory]
@@ -120,7 +147,7 @@ public sealed class TournamentDownloadTests : IAsyncLifetime, IProgress<string>
 
     private async Task<Answer<Tournament>> Download()
     {
-        using var transport = new WebApiTransport(new WebApiSettings { Root = _api.Root }, TimeProvider.System);
+        using var transport = new WebApiTransport(new WebApiSettings { Root = _api.Root }, _time);
         return await new TournamentDownload(transport).RetrieveTournamentById(DemoEvent.Id, this);
     }
 }

@@ -14,6 +14,7 @@ public sealed class EncounterManager(
     Navigator navigator,
     CatalogueStore catalogue,
     UserDataStore store,
+    EncounterShelf encounters,
     UserFormatShelf userFormats,
     CrewLists crews,
     IQrCodes qrCodes,
@@ -23,7 +24,7 @@ public sealed class EncounterManager(
     Action<Encounter> track)
 {
     public void InitializeEncounters() =>
-        navigator.SwitchTo(new EncounterList(navigator, catalogue, store, qrCodes, OpenNewEncounter, openEventImport, track));
+        navigator.SwitchTo(new EncounterList(navigator, catalogue, store, encounters, qrCodes, OpenNewEncounter, openEventImport, track));
 
     public void InitializeFormats() => navigator.SwitchTo(UserFormatList.ForManaging(userFormats, OpenUserFormat, OpenNewUserFormat));
 

@@ -12,17 +12,18 @@ public sealed class TournamentPlay(
     EventRetriever retriever,
     IQrCodes qrCodes,
     EncounterTracker tracker,
+    EncounterShelf shelf,
     UserDataStore store,
     TimeProvider time)
 {
     // A saved encounter does not say which round it is of, so only a game retrieved in this run can be carried on.
     private readonly Dictionary<Guid, EventGame> _latestGames = [];
 
-    public void OpenImport() => navigator.Open(new ImportEvent(retriever, qrCodes, SavedGameOf, PlayAsync), SlideFrom.Right);
+    public void OpenImport() => navigator.Open(new ImportEvent(retriever, qrCodes, ListedGameOf, PlayAsync), SlideFrom.Right);
 
-    /// <summary>The event's latest game, unless the user has not saved it, or has discarded or deleted it.</summary>
-    private EventGame? SavedGameOf(Guid eventId) =>
-        _latestGames.TryGetValue(eventId, out var game) && store.UserData.Encounters.Contains(game.Encounter) ? game : null;
+    /// <summary>The event's latest game, if that is the one in the encounter list.</summary>
+    private EventGame? ListedGameOf(Guid eventId) =>
+        _latestGames.TryGetValue(eventId, out var game) && shelf.Encounters.Contains(game.Encounter) ? game : null;
 
     private async Task PlayAsync(EventGame game)
     {
@@ -45,11 +46,12 @@ public sealed class TournamentPlay(
     /// <summary>A game that the user has saved stays saved. Another round's replaces it only when the user says so.</summary>
     private void Remember(EventGame game)
     {
-        if (SavedGameOf(game.Encounter.Id) is { } saved && game.Continues(saved))
+        if (ListedGameOf(game.Encounter.Id) is { } listed && shelf.IsStored(listed.Encounter) && game.Continues(listed))
         {
             store.SaveEncounter(game.Encounter);
         }
 
         _latestGames[game.Encounter.Id] = game;
+        shelf.AddEventGame(game.Encounter);
     }
 }

@@ -43,7 +43,7 @@ public sealed class TournamentPlayTests : IAsyncLifetime
         using var app = await ImportAsync();
         app.Screenshot("event-pairings");
         Assert.All(
-            ["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE"],
+            ["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE, "],
             text => Assert.True(app.Shows(text), text));
         app.Click("Standings");
         app.Screenshot("event-standings");
@@ -69,6 +69,27 @@ public sealed class TournamentPlayTests : IAsyncLifetime
 
         Assert.Single(app.Texts, _event.RunningEvent!.Name);
         Assert.Equal(2, Assert.Single(app.Saved.Encounters).Strategy!.Player1VictoryPoints);
+    }
+
+    [AvaloniaFact]
+    public async Task An_unsaved_event_has_one_plate_until_it_is_deleted_and_is_never_written()
+    {
+        var name = _event.RunningEvent!.Name!;
+        using var app = await ImportAsync();
+        await ReloadAsync(app);
+        app.Back();
+        app.ClickEach("Discard", "ENCOUNTERS");
+        Assert.Single(app.Texts, name);
+        Assert.Single(app.Texts, text => text.StartsWith("Not saved", StringComparison.Ordinal));
+
+        app.ClickEach(name, "Resume");
+        Assert.False(app.Shows("Event"));
+        app.Back();
+        app.ClickEach("Discard", "ENCOUNTERS");
+        Assert.Empty(app.Saved.Encounters);
+
+        app.ClickEach(name, "Delete", "Delete");
+        Assert.DoesNotContain(name, app.Texts);
     }
 
     [AvaloniaFact]
@@ -142,7 +163,7 @@ public sealed class TournamentPlayTests : IAsyncLifetime
     }
 
     [AvaloniaTheory]
-    [InlineData("RetrieveUserInfoById.php", Fault.ServerError, "Missing Player Name")]
+    [InlineData("RetrieveUserInfoById.php", Fault.ServerError, "Missing Player Name, ")]
     [InlineData("RetrievePlayerCrew.php", Fault.Empty, "Round 2")]
     [InlineData("RetrieveTournamentPlayers.php", Fault.Empty, "No Pairings")]
     [InlineData("RetrieveTournamentRounds.php", Fault.Empty, "Wren Ashgrove")]

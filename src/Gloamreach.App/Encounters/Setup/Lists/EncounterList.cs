@@ -7,11 +7,12 @@ using Gloamreach.Storage;
 
 namespace Gloamreach.App.Encounters;
 
-/// <summary>The list of saved encounters, with its faction filter and everything that can be done to an encounter.</summary>
+/// <summary>The list of encounters, with its faction filter and everything that can be done to an encounter.</summary>
 public sealed partial class EncounterList(
     Navigator navigator,
     CatalogueStore catalogue,
     UserDataStore store,
+    EncounterShelf shelf,
     IQrCodes qrCodes,
     Action openNewEncounter,
     Action openEventImport,
@@ -23,7 +24,7 @@ public sealed partial class EncounterList(
 
     public ListScroll Scroll { get; } = new();
 
-    public bool HasNoEncounters => store.UserData.Encounters.Count == 0;
+    public bool HasNoEncounters => !shelf.Encounters.Any();
 
     public bool IsFilteredEmpty => Rows.Count == 0 && !HasNoEncounters;
 
@@ -40,7 +41,7 @@ public sealed partial class EncounterList(
         var question = $"Delete “{row.Face.Name}” with its score and notes? This cannot be undone.";
         if (await navigator.ConfirmDeleteAsync("Delete Encounter", question))
         {
-            store.RemoveEncounter(row.Encounter);
+            shelf.Remove(row.Encounter);
             RefreshDisplay();
         }
     }
@@ -72,9 +73,10 @@ public sealed partial class EncounterList(
     /// <summary>The filter goes by player 1's crew, and lets an encounter without one pass.</summary>
     private void RefreshDisplay()
     {
-        Rows.Show(store.UserData.Encounters
+        Rows.Show(shelf.Encounters
             .Where(encounter => encounter.Player1Crew is not { } crew || Filter.Allows(crew.Faction))
-            .Select(encounter => new NewEncounterItem(this, encounter, catalogue.Current.FindFormat(encounter.FormatId))));
+            .Select(encounter => new NewEncounterItem(
+                this, encounter, catalogue.Current.FindFormat(encounter.FormatId), shelf.IsStored(encounter))));
         OnPropertyChanged(nameof(HasNoEncounters));
         OnPropertyChanged(nameof(IsFilteredEmpty));
     }

@@ -5,8 +5,9 @@ using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;
 
-/// <summary>One saved encounter in the list, in the colours of player 1's crew.</summary>
-public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, Format? format) : SetupPlate(list.Scroll)
+/// <summary>One encounter in the list, in the colours of player 1's crew.</summary>
+public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, Format? format, bool isStored)
+    : SetupPlate(list.Scroll)
 {
     public Encounter Encounter => encounter;
 
@@ -14,7 +15,10 @@ public sealed partial class NewEncounterItem(EncounterList list, Encounter encou
 
     public CrewFace Face { get; } = new(
         SavedNames.TitleOf(encounter),
-        string.Join(" · ", new[] { encounter.Player1Crew?.Name, format?.FormatNameDisplay }.Where(text => text is { Length: > 0 })),
+        string.Join(
+            " · ",
+            new[] { isStored ? null : "Not saved", encounter.Player1Crew?.Name, format?.FormatNameDisplay }
+                .Where(text => text is { Length: > 0 })),
         encounter.Player1Crew?.Faction ?? Faction.None,
         encounter.SoulstonePool.ToString(CultureInfo.InvariantCulture));
 
