@@ -3,9 +3,6 @@ namespace Gloamreach.Rules;
 /// <summary>Collects the rows of a model card and lays upgrades over them.</summary>
 internal sealed class CardSectionBuilder
 {
-    private const string SilencingUpgrade = "Riven Locket";
-    private const string SilencedEntry = "Rime Speculum";
-
     // An upgrade finds the row that it names in this order, whatever order the sections stand in.
     private static readonly string[] SearchOrder = [CardSection.Abilities, CardSection.AttackActions, CardSection.TacticalActions];
 
@@ -58,9 +55,9 @@ internal sealed class CardSectionBuilder
 
     private void CheckDisableCrewInfoItem(Upgrade upgrade)
     {
-        if (upgrade.Name == SilencingUpgrade)
+        if (upgrade.Name == UpgradeNames.RivenLocket)
         {
-            Change(SilencedEntry, row => row with { IsDiscarded = true });
+            Change(AbilityNames.RimeSpeculum, row => row with { IsDiscarded = true });
         }
     }
 

@@ -5,9 +5,6 @@ namespace Gloamreach.Rules;
 /// <summary>Which option of a format a card selects, and which options go together. The first match always counts.</summary>
 public static partial class FormatTables
 {
-    /// <summary>In a paired format this scheme goes with Skarls and with both jokers.</summary>
-    private const string SentriedTrove = "Sentried Trove";
-
     public static Deployment? DeploymentFor(this Format format, Card card) =>
         format.Deployments.Find(deployment => deployment.DeploymentValues.Contains(card.ToFormatValue()));
 
@@ -22,7 +19,7 @@ public static partial class FormatTables
 
     /// <summary>The scheme that the strategy's card brings with it in a paired format.</summary>
     public static Scheme? PairedSchemeFor(this Format format, Card card) => card.IsJoker || card.Suit == Suit.Skarls
-        ? format.Schemes.Find(scheme => scheme.Name == SentriedTrove)
+        ? format.Schemes.Find(scheme => scheme.Name == SchemeNames.SentriedTrove)
         : format.SchemeForSuit(card);
 
     public static Scheme? SchemePairedWith(this Format format, Strategy strategy) =>

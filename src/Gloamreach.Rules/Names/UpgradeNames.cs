@@ -17,6 +17,7 @@ public static class UpgradeNames
     public const string Nulltide = "Nulltide";
     public const string OneBoarAgainstEveryone = "One Boar Against Everyone";
     public const string QuietusBond = "Quietus Bond";
+    public const string RivenLocket = "Riven Locket";
     public const string RootlessOracle = "Rootless Oracle";
     public const string ScryglassAugury = "Scryglass Augury";
     public const string SideshowBruin = "Sideshow Bruin";

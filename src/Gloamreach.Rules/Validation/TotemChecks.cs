@@ -8,13 +8,13 @@ internal sealed class TotemChecks(CrewView crew, Findings findings, bool isLeade
     /// <summary>The abilities that let a crew hire their totem more than once.</summary>
     private static readonly FrozenDictionary<string, int> TotemLimitAlteration = new Dictionary<string, int>
     {
-        ["Bountisome"] = 2,
-        ["Beacon Exemplar"] = 3,
-        ["From the Trickbox"] = 3,
-        ["Starved for Applause"] = 3,
-        ["Orsolin's Toys"] = 4,
-        ["Ozmund's Totem"] = 2,
-        ["Drudgehands"] = 2,
+        [AbilityNames.Bountisome] = 2,
+        [AbilityNames.BeaconExemplar] = 3,
+        [AbilityNames.FromTheTrickbox] = 3,
+        [AbilityNames.StarvedForApplause] = 3,
+        [AbilityNames.OrsolinsToys] = 4,
+        [AbilityNames.OzmundsTotem] = 2,
+        [AbilityNames.Drudgehands] = 2,
     }.ToFrozenDictionary();
 
     public void CheckTotemViolations(ModelCard card)

@@ -1,5 +1,6 @@
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
+using Gloamreach.Rules;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Cards;
@@ -17,7 +18,5 @@ public sealed class AttachableUpgradeListScreen(CatalogueStore catalogue, HeldUp
 
     protected override void OnClosed() => catalogue.OnUpgradesAvailable -= BuildAttachableUpgradeList;
 
-    private void BuildAttachableUpgradeList() => Rows.Show(catalogue.Current.Upgrades
-        .Where(upgrade => upgrade.IsAvailableInEncounter)
-        .Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
+    private void BuildAttachableUpgradeList() => Rows.Show(UpgradeOffer.InEncounter(catalogue.Current).Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
 }
