@@ -30,15 +30,12 @@ public sealed record CardRow(string DisplayName, string MainText, string SubText
 
     /// <summary>This row with the paragraphs of an upgrade's trigger block below its own triggers.</summary>
     public CardRow AddAdditionalSubText(IEnumerable<UpgradeTextGroup> paragraphs) =>
-        this with { SubText = SubText + WithLineBreaks(string.Concat(paragraphs.Select(TriggerBlockText))) };
+        this with { SubText = SubText + string.Concat(paragraphs.Select(TriggerBlockText)).WithLineBreaks() };
 
     private static string TriggerBlockText(UpgradeTextGroup paragraph) =>
         $"\n{paragraph.MainText?.Text} \n"
         + string.Concat(paragraph.TriggerText.Select(item => $"{item.DisplayName}\n {item.Text}"));
 
     private static CardRow Create(string? name, string? mainText, IEnumerable<string> subTexts) =>
-        new(name ?? MissingName, WithLineBreaks(mainText ?? ""), WithLineBreaks(string.Concat(subTexts)));
-
-    // Catalogue texts may spell a line break as a backslash and an n.
-    private static string WithLineBreaks(string text) => text.Replace(@"\n", "\n", StringComparison.Ordinal);
+        new(name ?? MissingName, (mainText ?? "").WithLineBreaks(), string.Concat(subTexts).WithLineBreaks());
 }

@@ -6,9 +6,6 @@ public sealed class ModelCardLayout
     public ModelCardLayout(ModelCard model, CrewModel? member = null)
     {
         Model = model;
-        var characteristics = model.Characteristics.ToSortOrder();
-        BigCharacteristics = Join(characteristics.Where(characteristic => characteristic.IsBigText));
-        Characteristics = Join(characteristics.Where(characteristic => !characteristic.IsBigText));
 
         var upgrades = member?.Upgrades ?? [];
         AttachedUpgrades = [.. upgrades.DistinctBy(upgrade => upgrade.Id)];
@@ -23,22 +20,15 @@ public sealed class ModelCardLayout
 
     public ModelCard Model { get; }
 
-    /// <summary>The faction that colours the card; <see cref="Faction.None"/> when it has none.</summary>
-    public Faction MainFaction => Model.Factions.Count > 0 ? Model.ToMainFaction() : Model.MainFaction;
+    public Faction MainFaction => Model.PrintedFaction();
 
     public string BaseSize => FormattableString.Invariant($"{Model.BaseSize}mm");
 
-    public string BigCharacteristics { get; }
+    public string BigCharacteristics => Model.PrintedCharacteristics(isBigText: true);
 
-    public string Characteristics { get; }
+    public string Characteristics => Model.PrintedCharacteristics(isBigText: false);
 
-    public IReadOnlyList<CardFigure> Costs => (Model.SoulstoneCost, Model.Cache) switch
-    {
-        ( >= 1, >= 1) => [CardFigure.Cost(Model.SoulstoneCost), CardFigure.Cache(Model.Cache)],
-        ( >= 0, <= 0) => [CardFigure.Cost(Model.SoulstoneCost)],
-        ( <= 0, >= 0) => [CardFigure.Cache(Model.Cache)],
-        _ => [],
-    };
+    public IReadOnlyList<CardFigure> Costs => Model.PrintedCosts();
 
     public IReadOnlyList<CardFigure> Stats =>
     [
@@ -55,7 +45,4 @@ public sealed class ModelCardLayout
 
     /// <summary>The member's upgrades, discarded or not; the first of several copies stands for them all.</summary>
     public IReadOnlyList<Upgrade> AttachedUpgrades { get; }
-
-    private static string Join(IEnumerable<Characteristic> characteristics) =>
-        string.Join(", ", characteristics.Select(characteristic => characteristic.DisplayName));
 }

@@ -5,16 +5,6 @@ namespace Gloamreach.Rules;
 /// <summary>The rules of the list of saved crews.</summary>
 public static class SavedCrews
 {
-    /// <summary>Why a crew cannot take this name; null when it can. Names are compared exactly.</summary>
-    public static string? RefuseName(string name, IEnumerable<Crew> saved) =>
-        name.Length == 0 ? "Name cannot be blank."
-        : saved.Any(crew => crew.Name == name) ? "Name cannot be the same as another crew."
-        : null;
-
-    /// <summary>The name offered to a crew that has none: its faction and its number among that faction's crews.</summary>
-    public static string OfferName(Faction faction, IEnumerable<Crew> saved) =>
-        $"{faction} # {saved.Count(crew => crew.Faction == faction) + 1}";
-
     /// <summary>Another crew, still unnamed, with the same members.</summary>
     public static Crew Duplicate(Crew crew)
     {
@@ -24,7 +14,8 @@ public static class SavedCrews
     }
 
     /// <summary>The crews that may play an encounter of that pool.</summary>
-    public static IEnumerable<Crew> Fitting(IEnumerable<Crew> saved, int soulstonePool) => saved.Where(crew => crew.SoulstonePool <= soulstonePool);
+    public static IEnumerable<Crew> Fitting(IEnumerable<Crew> saved, int soulstonePool) =>
+        saved.Where(crew => crew.SoulstonePool <= soulstonePool);
 
     /// <summary>The leader and the members by name, leaving out models that the catalogue does not hold.</summary>
     public static string Summary(Crew crew, Catalogue catalogue)

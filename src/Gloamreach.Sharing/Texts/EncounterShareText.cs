@@ -93,27 +93,22 @@ public static partial class EncounterShareText
     private static Deployment ReadDeployment(string item, Format format)
     {
         var (id, cardValue) = ReadOption(item);
-        var deployment = format.Deployments.Find(option => option.Id == id)?.Clone() ?? throw new KeyNotFoundException();
-        deployment.SelectedCardValue = cardValue;
-        return deployment;
+        return format.Deployments.Find(option => option.Id == id)?.Stamped(cardValue) ?? throw new KeyNotFoundException();
     }
 
     private static Strategy ReadStrategy(string item, Format format)
     {
         var (id, cardValue) = ReadOption(item);
-        var strategy = format.Strategies.Find(option => option.Id == id)?.Clone() ?? throw new KeyNotFoundException();
-        strategy.SelectedCardValue = cardValue;
-        return strategy;
+        return format.Strategies.Find(option => option.Id == id)?.Stamped(cardValue) ?? throw new KeyNotFoundException();
     }
 
     private static IEnumerable<Scheme> ReadSchemes(string item, Format format)
     {
         foreach (var (id, cardValue) in item.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(ReadOption))
         {
-            if (format.Schemes.Find(option => option.Id == id)?.Clone() is { } scheme)
+            if (format.Schemes.Find(option => option.Id == id) is { } scheme)
             {
-                scheme.SelectedCardValue = cardValue;
-                yield return scheme;
+                yield return scheme.Stamped(cardValue);
             }
         }
     }

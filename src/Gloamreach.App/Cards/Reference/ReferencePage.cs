@@ -1,5 +1,6 @@
 using Avalonia.Media.Imaging;
 using Gloamreach.App.Controls;
+using Gloamreach.Rules;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Cards;
@@ -18,7 +19,7 @@ public sealed class ReferencePage(SubCategory page, ImageStore images) : IDispos
         page.BottomImageName.Contains("Summon", StringComparison.Ordinal) || page.BottomImageName.Contains("TUT", StringComparison.Ordinal);
 
     public IReadOnlyList<HeaderText> Paragraphs { get; } =
-        page.ReferenceInfo.ConvertAll(entry => new HeaderText { Header = entry.Header, Subtext = entry.Subtext.Replace("\\n", "\n") });
+        page.ReferenceInfo.ConvertAll(entry => new HeaderText { Header = entry.Header, Subtext = entry.Subtext.WithLineBreaks() });
 
     public void Dispose()
     {

@@ -19,9 +19,9 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
 
     public static ModelFace Of(ModelCard card) => new(
         card.Name,
-        CharacteristicsOf(card, isBigText: true),
-        CharacteristicsOf(card, isBigText: false),
-        card.Factions.Count == 0 ? card.MainFaction : card.ToMainFaction(),
+        card.PrintedCharacteristics(isBigText: true),
+        card.PrintedCharacteristics(isBigText: false),
+        card.PrintedFaction(),
         card.Factions)
     {
         Cost = FormattableString.Invariant($"{card.SoulstoneCost}"),
@@ -30,7 +30,7 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
     /// <summary>The face in a list of the catalogue: the card's printed figures, in the colour of its first faction.</summary>
     public static ModelFace Listed(ModelCard card)
     {
-        var costs = new ModelCardLayout(card).Costs;
+        var costs = card.PrintedCosts();
         return Of(card) with
         {
             Faction = card.Factions.FirstOrDefault(),
@@ -48,8 +48,4 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
             Cost = upgrade.SoulstoneCost >= 0 ? layout.Cost.Value : "",
         };
     }
-
-    private static string CharacteristicsOf(ModelCard card, bool isBigText) => string.Join(
-        ", ",
-        card.Characteristics.Where(keyword => keyword.IsBigText == isBigText).ToSortOrder().Select(keyword => keyword.DisplayName));
 }

@@ -26,7 +26,7 @@ public sealed class CrewSaver(CrewDraft draft, Crew opened, UserDataStore store,
         };
 
     private Task<bool> OfferNameAsync() =>
-        SaveUnderAskedNameAsync("Name Your Crew", SavedCrews.OfferName(draft.Faction, store.UserData.Crews));
+        SaveUnderAskedNameAsync("Name Your Crew", SavedNames.SuggestCrewName(store.UserData, draft.Faction));
 
     private async Task<bool> SaveUnderAskedNameAsync(string title, string offered)
     {

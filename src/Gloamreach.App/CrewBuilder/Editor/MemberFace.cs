@@ -17,6 +17,6 @@ public static class MemberFace
 
         var face = ModelFace.Listed(card);
         var mark = FormattableString.Invariant($"{member.Record.CostAdjustment():+0;-0;''}");
-        return face.CostLabel == CardFigure.Cost(0).Label ? face with { Cost = face.Cost + mark } : face;
+        return card.PrintsCost() ? face with { Cost = face.Cost + mark } : face;
     }
 }

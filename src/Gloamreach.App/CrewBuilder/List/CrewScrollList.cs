@@ -95,7 +95,7 @@ public sealed partial class CrewScrollList(
 
     private async Task SaveUnderNewNameAsync(string title, string offeredName, Crew crew)
     {
-        if (await navigator.AskNameAsync(title, offeredName, name => SavedCrews.RefuseName(name, store.UserData.Crews)) is { } accepted)
+        if (await navigator.AskNameAsync(title, offeredName, name => SavedNames.CheckCrewName(store.UserData, name)) is { } accepted)
         {
             crew.Name = accepted;
             store.SaveCrewToLocal(crew);

@@ -18,7 +18,7 @@ public abstract class Objective(Encounter encounter, Player player)
     public IEnumerable<EncounterNote> Notes =>
         Encounter.NotesOf(Player).Where(note => note.EncounterType == EncounterType && note.Name == Name);
 
-    /// <summary>The title and then every header. The catalogue writes a line break as a backslash and an n.</summary>
+    /// <summary>The title and then every header.</summary>
     public IReadOnlyList<RulesParagraph> RulesText =>
     [
         .. DisplayText.Title is { } title ? [Paragraph(title.MainText, title.Subtext)] : Array.Empty<RulesParagraph>(),
@@ -61,8 +61,7 @@ public abstract class Objective(Encounter encounter, Player player)
 
     public void DeleteNote(EncounterNote note) => Encounter.NotesOf(Player).Remove(note);
 
-    private static RulesParagraph Paragraph(string header, string text) =>
-        new(header, text.Replace(@"\n", "\n", StringComparison.Ordinal));
+    private static RulesParagraph Paragraph(string header, string text) => new(header, text.WithLineBreaks());
 
     private int Stepped(int step) => (int)Math.Clamp((long)Points + step, 0, Cap);
 }

@@ -31,7 +31,8 @@ public sealed partial class OptionChoice(FormatSetup setup, Action returnToSumma
     public string SchemesCount => IsSchemeList && setup.SchemeCount is var (count, limit) ? $"{count}/{limit}" : "";
 
     public string? PairedInfoLegend => IsSchemeList && setup.IsPaired
-        ? $"P = Paired ({setup.CountSchemes(paired: true)}/1) \n F = Flipped({setup.CountSchemes(paired: false)}/4)"
+        ? $"P = Paired ({setup.CountSchemes(paired: true)}/{SchemeLimits.Paired}) \n"
+            + $" F = Flipped({setup.CountSchemes(paired: false)}/{SchemeLimits.Flipped})"
         : null;
 
     internal void Offer(EncounterType kind)

@@ -1,4 +1,4 @@
-namespace Gloamreach.Services;
+namespace Gloamreach.Domain;
 
 public static class CrewExtension
 {

@@ -1,7 +1,7 @@
-namespace Gloamreach.Rules;
+namespace Gloamreach.Domain;
 
 /// <summary>Copies of a format's options that carry the card which selected them.</summary>
-internal static class StampedOptions
+public static class StampedOptions
 {
     /// <summary>The stamp of an option that was chosen by hand.</summary>
     public const string NoCard = "";
