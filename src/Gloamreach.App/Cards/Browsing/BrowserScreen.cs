@@ -42,7 +42,7 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
     /// <summary>Adds a panel under the others.</summary>
     protected void AddPanel(ListPanel panel, bool isOpen = false)
     {
-        var section = _sections[panel] = Accordion.Add(TitleOf(panel));
+        var section = _sections[panel] = Accordion.Add(SectionTitles.Of(panel));
         section.IsExpanded = isOpen;
     }
 
@@ -79,16 +79,6 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
         ShowPanels();
         Scroll.ToTop();
     }
-
-    private static string TitleOf(ListPanel panel) => panel switch
-    {
-        ListPanel.Henchman => "Henchmen",
-        ListPanel.Mercenary => "Mercenaries",
-        ListPanel.UpgradesAToG => "Upgrades A–G",
-        ListPanel.UpgradesHToR => "Upgrades H–R",
-        ListPanel.UpgradesSToZ => "Upgrades S–Z",
-        _ => $"{panel}s",
-    };
 
     private void OnSearchBarChanged(object? sender, PropertyChangedEventArgs e) => OnSearchChanged();
 

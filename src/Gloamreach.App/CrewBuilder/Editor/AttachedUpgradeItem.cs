@@ -6,26 +6,16 @@ namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>The row of one upgrade under the plate that carries it, with its edit panel.</summary>
 public sealed partial class AttachedUpgradeItem(Upgrade upgrade, CrewItem plate, ListScroll scroll, PlateActions actions)
-    : ObservableObject
+    : EditableRow(scroll)
 {
     public Faction CrewFaction => plate.CrewFaction;
 
     [ObservableProperty]
     public partial AttachedUpgradeFace? Face { get; private set; }
 
-    [ObservableProperty]
-    public partial bool IsEditPanelShown { get; set; }
-
     internal Upgrade Upgrade => upgrade;
 
     internal void Refresh() => Face = AttachedUpgradeFace.Of(upgrade);
-
-    [RelayCommand]
-    private void ToggleEditPanel()
-    {
-        IsEditPanelShown = !IsEditPanelShown;
-        scroll.Reveal(this);
-    }
 
     [RelayCommand]
     private void Delete() => actions.Remove(plate.Member, upgrade);

@@ -6,7 +6,8 @@ using Gloamreach.Rules;
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>The plate of the leader or of one member, with its edit panel.</summary>
-public sealed partial class CrewItem(DraftMember member, Faction crewFaction, CrewPlates list, PlateActions actions) : ObservableObject
+public sealed partial class CrewItem(DraftMember member, Faction crewFaction, CrewPlates list, PlateActions actions)
+    : EditableRow(list.Scroll)
 {
     public Faction CrewFaction => crewFaction;
 
@@ -23,9 +24,6 @@ public sealed partial class CrewItem(DraftMember member, Faction crewFaction, Cr
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(IsKnown), nameof(CanCopy), nameof(CanUpgrade))]
     public partial ModelFace? Face { get; private set; }
-
-    [ObservableProperty]
-    public partial bool IsEditPanelShown { get; set; }
 
     internal DraftMember Member => member;
 

@@ -16,7 +16,8 @@ public sealed partial class CrewPlates : ObservableObject
     public CrewPlates(CrewDraft draft, PlateActions actions)
     {
         (_draft, _actions) = (draft, actions);
-        _sections = Enum.GetValues<CrewPanel>().ToDictionary(panel => panel, panel => _panels.Add(TitleOf(panel), canFold: false));
+        _sections = Enum.GetValues<CrewPanel>()
+            .ToDictionary(panel => panel, panel => _panels.Add(SectionTitles.Of(panel), canFold: false));
         _sections[CrewPanel.Leader].ShowsCount = false;
         AddLeader = new("+ ADD LEADER", () => PickModelsAsync(isLeader: true));
         AddRecruit = new("+ ADD RECRUIT", () => PickModelsAsync(isLeader: false));
@@ -65,22 +66,13 @@ public sealed partial class CrewPlates : ObservableObject
             return;
         }
 
-        clicked.IsEditPanelShown = !clicked.IsEditPanelShown;
         foreach (var other in _plates.Values.Where(plate => plate != clicked && !plate.IsCrewLeader))
         {
             other.IsEditPanelShown = false;
         }
 
-        Scroll.Reveal(clicked);
+        clicked.ToggleEditPanel();
     }
-
-    private static string TitleOf(CrewPanel panel) => panel switch
-    {
-        CrewPanel.Leader => "Leader",
-        CrewPanel.Henchman => "Henchmen",
-        CrewPanel.Mercenary => "Mercenaries",
-        _ => $"{panel}s",
-    };
 
     private CrewItem NewPlate(DraftMember member) => new(member, _draft.Faction, this, _actions);
 

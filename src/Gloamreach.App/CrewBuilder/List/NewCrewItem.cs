@@ -1,26 +1,16 @@
-using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.CrewBuilder;
 
 /// <summary>One saved crew in the list, with its edit panel.</summary>
-public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : ObservableObject
+public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : EditableRow(list.Scroll)
 {
     public Crew Crew => crew;
 
     public CrewFace Face { get; } = CrewFace.Of(crew);
 
     public bool CanUpload => list.CanUpload;
-
-    [ObservableProperty]
-    public partial bool IsEditPanelShown { get; private set; }
-
-    [RelayCommand]
-    private void ToggleEditPanel()
-    {
-        IsEditPanelShown = !IsEditPanelShown;
-        list.Scroll.Reveal(this);
-    }
 
     [RelayCommand]
     private void Open() => list.Open(crew);

@@ -1,4 +1,3 @@
-using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.Rules;
@@ -23,7 +22,7 @@ internal interface IPicker
 }
 
 /// <summary>The plate of a model or an upgrade in a picker, with its edit panel.</summary>
-public sealed partial class PickerItem : ObservableObject
+public sealed partial class PickerItem : EditableRow
 {
     private readonly IPicker _picker;
     private ModelFace? _printed;
@@ -40,10 +39,13 @@ public sealed partial class PickerItem : ObservableObject
 
     public Faction ButtonFaction => _picker.ButtonFactionOf(Listing);
 
-    [ObservableProperty]
-    public partial bool IsEditPanelShown { get; set; }
-
     private ModelFace CurrentFace => _picker.FaceOf(Listing, _printed ??= Listing.Match(ModelFace.Listed, ModelFace.Listed));
+
+    public override void ToggleEditPanel()
+    {
+        base.ToggleEditPanel();
+        _picker.OnEditPanelToggled(this);
+    }
 
     /// <summary>Redraws the plate if a change of the crew has changed it.</summary>
     internal void Refresh()
@@ -53,13 +55,6 @@ public sealed partial class PickerItem : ObservableObject
             SetProperty(ref _face, CurrentFace, nameof(Face));
             OnPropertyChanged(nameof(IsInvalid));
         }
-    }
-
-    [RelayCommand]
-    private void ToggleEditPanel()
-    {
-        IsEditPanelShown = !IsEditPanelShown;
-        _picker.OnEditPanelToggled(this);
     }
 
     [RelayCommand]

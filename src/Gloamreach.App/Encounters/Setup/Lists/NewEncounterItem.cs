@@ -1,5 +1,6 @@
 using System.Globalization;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.Rules;
 
@@ -7,7 +8,7 @@ namespace Gloamreach.App.Encounters;
 
 /// <summary>One encounter in the list, in the colours of player 1's crew.</summary>
 public sealed partial class NewEncounterItem(EncounterList list, Encounter encounter, Format? format, bool isStored)
-    : SetupPlate(list.Scroll)
+    : EditableRow(list.Scroll)
 {
     public Encounter Encounter => encounter;
 

@@ -1,9 +1,10 @@
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Encounters;
 
 /// <summary>One saved user format in the list, or on offer to a new encounter.</summary>
-public sealed partial class NewFormatItem(UserFormatList list, UserFormat userFormat) : SetupPlate(list.Scroll)
+public sealed partial class NewFormatItem(UserFormatList list, UserFormat userFormat) : EditableRow(list.Scroll)
 {
     public UserFormat UserFormat => userFormat;
 

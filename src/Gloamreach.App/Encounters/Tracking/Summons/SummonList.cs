@@ -15,7 +15,7 @@ public sealed partial class SummonList : ObservableObject
     public SummonList(CatalogueStore catalogue)
     {
         _catalogue = catalogue;
-        _sections = SummonOffer.Stations.ToDictionary(station => station, station => Stations.Add(TitleOf(station)));
+        _sections = SummonOffer.Stations.ToDictionary(station => station, station => Stations.Add(SectionTitles.Of(station)));
         foreach (var section in _sections.Values)
         {
             section.PropertyChanged += (_, change) => OnSectionChanged(change.PropertyName);
@@ -38,8 +38,6 @@ public sealed partial class SummonList : ObservableObject
 
     [RelayCommand(CanExecute = nameof(IsAnyOpen))]
     public void CollapseAllHeaders() => Stations.CollapseAll();
-
-    private static string TitleOf(Station station) => station == Station.Henchman ? "Henchmen" : $"{station}s";
 
     private void OnSectionChanged(string? propertyName)
     {
