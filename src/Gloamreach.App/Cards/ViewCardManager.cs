@@ -48,11 +48,7 @@ public sealed class ViewCardManager(Navigator navigator, CatalogueStore catalogu
         });
     }
 
-    private Task ShowAsync(Screen card)
-    {
-        navigator.Open(card, SlideFrom.Right);
-        return card.Closed;
-    }
+    private Task ShowAsync(Screen card) => navigator.ShowAsync(card, SlideFrom.Right);
 
     private CardPictures PicturesOf(ModelCard model, CrewModel? member) =>
         new([.. model.Images.Select(PictureCycle.AssetName).Select(images.RetrieveModelImage).OfType<byte[]>()], member);

@@ -101,7 +101,7 @@ public sealed partial class CloudCrew(Navigator navigator, CloudCrews crews, Use
     private StatusDialog ShowStatus(string waitingText)
     {
         var window = new StatusDialog(Title, waitingText);
-        _ = navigator.ShowAsync(window);
+        navigator.Open(window);
         return window;
     }
 }

@@ -8,7 +8,7 @@ public sealed class ConditionItem(Navigator navigator, HeldConditions held, Cond
 {
     public override string Amount => held.AmountText(Name);
 
-    protected override void Open() => _ = navigator.ShowAsync(new CardDetailWindow(CardRow.For(condition)));
+    protected override void Open() => navigator.Open(new CardDetailWindow(CardRow.For(condition)));
 
     protected override void Add()
     {

@@ -39,7 +39,7 @@ public sealed partial class HeldConditions
     {
         if (_model.FindCondition(row.DisplayName) is { } held)
         {
-            _ = _navigator.ShowAsync(new ConditionWindow(_model, held, changed: () => ShowRow(held.Name)));
+            _navigator.Open(new ConditionWindow(_model, held, changed: () => ShowRow(held.Name)));
         }
     }
 

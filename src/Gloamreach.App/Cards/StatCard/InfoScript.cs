@@ -21,7 +21,7 @@ public sealed partial class InfoScript(string displayName, Action<InfoScript> op
     public static IReadOnlyList<InfoScript> RowsOf(CardSection section, Navigator navigator) =>
     [
         .. section.Rows.Select(row =>
-            new InfoScript(row.DisplayName, _ => navigator.ShowAsync(new CardDetailWindow(row))) { IsDiscarded = row.IsDiscarded }),
+            new InfoScript(row.DisplayName, _ => navigator.Open(new CardDetailWindow(row))) { IsDiscarded = row.IsDiscarded }),
     ];
 
     public static InfoScript For(Upgrade upgrade, Action<InfoScript> open) =>

@@ -18,12 +18,7 @@ public sealed class CrewSaver(CrewDraft draft, Crew opened, UserDataStore store,
     /// <summary>True when nothing is unsaved, or the user has saved it or let it go.</summary>
     public async Task<bool> ConfirmLeavingAsync() =>
         !draft.HasUnsavedChanges
-        || await shell.Navigator.AskAboutUnsavedAsync("This crew has changes that are not saved yet.") switch
-        {
-            UnsavedChoice.Save => await SaveCrewAsync(),
-            UnsavedChoice.Discard => true,
-            _ => false,
-        };
+        || await shell.Navigator.SaveOrDiscardAsync("This crew has changes that are not saved yet.", SaveCrewAsync);
 
     private Task<bool> OfferNameAsync() =>
         SaveUnderAskedNameAsync("Name Your Crew", SavedNames.SuggestCrewName(store.UserData, draft.Faction));

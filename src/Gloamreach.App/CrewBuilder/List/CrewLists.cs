@@ -24,8 +24,7 @@ public sealed class CrewLists(
     public async Task<Crew?> ChooseCrewAsync(int soulstonePool)
     {
         var choice = new CrewChoiceScreen(navigator, store.UserData.Crews, catalogue.Current, soulstonePool);
-        navigator.Open(choice);
-        await choice.Closed;
+        await navigator.ShowAsync(choice);
         return choice.Chosen;
     }
 

@@ -13,8 +13,7 @@ public sealed class ModelItemManager(PickerServices services, HelpPages help)
     public async Task<bool> ShowAsync(CrewDraft draft, bool isLeader)
     {
         var screen = new ModelPickerScreen(services, help, _offer, draft, isLeader);
-        services.Navigator.Open(screen, SlideFrom.Right);
-        await screen.Closed;
+        await services.Navigator.ShowAsync(screen, SlideFrom.Right);
         return screen.WasLeftFromCard;
     }
 }

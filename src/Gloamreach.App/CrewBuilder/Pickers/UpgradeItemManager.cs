@@ -11,10 +11,6 @@ public sealed class UpgradeItemManager(PickerServices services)
         new(new CardBrowser(services.Store, new MarkFilter(offersPainted: false)), CardLists.ForUpgradePicker);
 
     /// <summary>Ends when the picker has closed.</summary>
-    public Task ShowAsync(CrewDraft draft, DraftMember member)
-    {
-        var screen = new UpgradePickerScreen(services, _offer, draft, member);
-        services.Navigator.Open(screen, SlideFrom.Right);
-        return screen.Closed;
-    }
+    public Task ShowAsync(CrewDraft draft, DraftMember member) =>
+        services.Navigator.ShowAsync(new UpgradePickerScreen(services, _offer, draft, member), SlideFrom.Right);
 }

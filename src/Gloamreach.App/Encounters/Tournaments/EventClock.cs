@@ -50,7 +50,13 @@ public sealed partial class EventClock : ObservableObject, IDisposable
     [RelayCommand]
     private async Task EditAsync()
     {
-        if (await _navigator.AskAsync(new ClockMinutesDialog()) is { } minutes)
+        var dialog = new EntryDialog("Set the Clock", "Minutes")
+        {
+            Question = "How many minutes are left in the round?",
+            Placeholder = "Minutes",
+            ConfirmLabel = "Set",
+        };
+        if (await _navigator.AskAsync(dialog) is { } minutes)
         {
             _clock.TrySetMinutes(minutes, CultureInfo.CurrentCulture);
             Show();

@@ -48,7 +48,7 @@ public sealed class EncounterSaver(Navigator navigator, Banner banner, UserDataS
     public async Task LingerAsync()
     {
         var blocker = new InputBlocker();
-        _ = navigator.ShowAsync(blocker);
+        navigator.Open(blocker);
         await Task.Delay(LingerTime, time);
         blocker.Close();
     }

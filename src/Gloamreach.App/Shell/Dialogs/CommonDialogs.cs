@@ -23,10 +23,19 @@ public static class CommonDialogs
 
     /// <summary>The accepted name, or null when the dialog was dismissed.</summary>
     public static Task<string?> AskNameAsync(this Navigator navigator, string title, string name, Func<string, string?> refuse) =>
-        navigator.AskAsync(new NameDialog(title, name, refuse));
+        navigator.AskAsync(new EntryDialog(title, "Name") { Text = name, Placeholder = "Type a name", Refuse = refuse });
 
     public static async Task<UnsavedChoice> AskAboutUnsavedAsync(this Navigator navigator, string message) =>
         await navigator.AskAsync(new ChoiceDialog("Unsaved Changes", message, Enum.GetNames<UnsavedChoice>())) is { } label
             ? Enum.Parse<UnsavedChoice>(label)
             : UnsavedChoice.Cancel;
+
+    /// <summary>Asks what is to become of unsaved changes. True when they were saved or given up, so that the screen may go.</summary>
+    public static async Task<bool> SaveOrDiscardAsync(this Navigator navigator, string message, Func<Task<bool>> save) =>
+        await navigator.AskAboutUnsavedAsync(message) switch
+        {
+            UnsavedChoice.Save => await save(),
+            UnsavedChoice.Discard => true,
+            _ => false,
+        };
 }

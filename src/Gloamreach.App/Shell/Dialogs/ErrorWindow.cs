@@ -10,7 +10,7 @@ public sealed class ErrorWindow(Navigator navigator, ErrorConsole console)
     {
         if (navigator.Top is not ErrorDialog)
         {
-            _ = navigator.ShowAsync(new ErrorDialog(console));
+            navigator.Open(new ErrorDialog(console));
         }
     }
 

@@ -18,19 +18,19 @@ public sealed class Navigator
     /// <summary>The screen in sight, under any dialogs.</summary>
     public Screen? Screen => Layers.OfType<Screen>().LastOrDefault();
 
-    /// <summary>Shows a screen over the current one. It leaves the way it came.</summary>
-    public void Open(Screen screen, SlideFrom from = SlideFrom.None) => Change(_stack.Count, screen, from);
+    /// <summary>Shows a screen or a dialog over what is open. It leaves the way it came.</summary>
+    public void Open(Layer layer, SlideFrom from = SlideFrom.None) => Change(_stack.Count, layer, from);
 
     /// <summary>Shows a screen in place of everything but the start screen, to which it then goes back.</summary>
     public void SwitchTo(Screen screen) => Change(Math.Min(1, _stack.Count), screen, SlideFrom.None);
 
     public void GoHome() => Change(1, added: null, SlideFrom.None);
 
-    /// <summary>Shows a dialog; the task ends when it has closed.</summary>
-    public Task ShowAsync(Dialog dialog)
+    /// <summary>Opens a screen or a dialog; the task ends when it has closed.</summary>
+    public Task ShowAsync(Layer layer, SlideFrom from = SlideFrom.None)
     {
-        Change(_stack.Count, dialog, SlideFrom.None);
-        return dialog.Closed;
+        Open(layer, from);
+        return layer.Closed;
     }
 
     public async Task<TResult?> AskAsync<TResult>(Dialog<TResult> dialog)

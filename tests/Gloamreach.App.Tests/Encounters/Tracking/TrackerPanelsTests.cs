@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Encounters;
+using Gloamreach.App.Shell;
 using static Gloamreach.App.Tests.Encounters.TrackerPage;
 
 namespace Gloamreach.App.Tests.Encounters;
@@ -118,7 +119,7 @@ public class TrackerPanelsTests
         app.Click("first");
         app.Fill("Note", "");
         app.Enter();
-        Assert.IsType<NoteDialog>(app.Top);
+        Assert.IsType<EntryDialog>(app.Top);
         app.Screenshot("tracker-note");
         app.Type("edited");
         app.Click("Save Note");

@@ -49,10 +49,5 @@ public sealed partial class UserFormatScreen : FormatScreen
 
     /// <summary>Whether the screen may be left.</summary>
     private async Task<bool> CheckUnsavedDataAsync() => !_setup.HasUnsavedChanges
-        || await _navigator.AskAboutUnsavedAsync("This format has changes that are not saved.") switch
-        {
-            UnsavedChoice.Save => await SaveFormatAsync(),
-            UnsavedChoice.Discard => true,
-            _ => false,
-        };
+        || await _navigator.SaveOrDiscardAsync("This format has changes that are not saved.", SaveFormatAsync);
 }

@@ -52,14 +52,13 @@ public sealed partial class PlayerCrew : ObservableObject
     {
         var window = new CacheDialog(_crew);
         window.Cache.PropertyChanged += (_, _) => OnPropertyChanged(nameof(Cache));
-        _ = _navigator.ShowAsync(window);
+        _navigator.Open(window);
     }
 
     private async Task AddSummonAsync()
     {
         var window = new SummonScreen(_summons);
-        _navigator.Open(window);
-        await window.Closed;
+        await _navigator.ShowAsync(window);
         if (window.Chosen is { } card)
         {
             _crew.AddModelToPlayerCrew(card.Id, _catalogue.Current);

@@ -35,13 +35,12 @@ public sealed class VictoryPointsPanel(Navigator navigator) : ObservableObject
     }
 
     private ScoreRow Row(string name, string cardValue, Func<Player, Objective> objectiveOf) =>
-        new(name, cardValue, [.. Enum.GetValues<Player>().Select(player => new ScoreBox(objectiveOf(player), Open))]);
+        new(name, cardValue, [.. Enum.GetValues<Player>().Select(player => new ScoreBox(objectiveOf(player), OpenAsync))]);
 
-    private async Task Open(Objective objective)
+    private async Task OpenAsync(Objective objective)
     {
         var window = new VictoryPointsWindow(navigator, objective, _encounter.CrewOf(objective.Player)?.Faction ?? Faction.None);
-        navigator.Open(window);
-        await window.Closed;
+        await navigator.ShowAsync(window);
         OnPropertyChanged(objective.Player == Player.One ? nameof(Player1) : nameof(Player2));
     }
 }

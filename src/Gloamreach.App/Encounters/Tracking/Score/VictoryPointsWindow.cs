@@ -39,7 +39,7 @@ public sealed partial class VictoryPointsWindow : Screen
 
     internal async Task EditNoteAsync(EncounterNote note)
     {
-        if (await _navigator.AskAsync(new NoteDialog("Edit Note", note.Note)) is { } text)
+        if (await AskNoteAsync("Edit Note", note.Note) is { } text)
         {
             _objective.EditNote(note, text);
         }
@@ -51,10 +51,19 @@ public sealed partial class VictoryPointsWindow : Screen
         Notes.Remove(row);
     }
 
+    private Task<string?> AskNoteAsync(string title, string text) => _navigator.AskAsync(new EntryDialog(title, "Note")
+    {
+        Text = text,
+        Placeholder = "A marked model, a table quarter…",
+        ConfirmLabel = "Save Note",
+        IsTall = true,
+        NeedsText = true,
+    });
+
     [RelayCommand]
     private async Task AddNoteAsync()
     {
-        if (await _navigator.AskAsync(new NoteDialog("New Note", "")) is { } text && _objective.AddNote(text) is { } note)
+        if (await AskNoteAsync("New Note", "") is { } text && _objective.AddNote(text) is { } note)
         {
             Notes.Add(new(this, note));
         }

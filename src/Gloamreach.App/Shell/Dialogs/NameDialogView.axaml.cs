@@ -1,8 +1,0 @@
-using Avalonia.Controls;
-
-namespace Gloamreach.App.Shell;
-
-public sealed partial class NameDialogView : UserControl
-{
-    public NameDialogView() => InitializeComponent();
-}
