@@ -8,7 +8,7 @@ public static class UpgradeOffer
     [
         .. catalogue.Upgrades
             .Where(upgrade => upgrade.Factions.Contains(faction) && !upgrade.IsRemovedFromHiring)
-            .Where(upgrade => !upgrade.Has(restriction => restriction.Display == Keywords.Hexlocked))
+            .Where(upgrade => !upgrade.Has(restriction => restriction.Display == RestrictionTexts.Hexlocked))
             .Union(catalogue.Upgrades.Where(upgrade => upgrade.NameContains(UpgradeNames.DealAtTheDuskmeet)).Take(1)),
     ];
 

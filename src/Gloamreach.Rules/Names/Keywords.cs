@@ -15,7 +15,6 @@ public static class Keywords
     public const string Fenghast = "Fenghast";
     public const string Foundry = "Foundry";
     public const string Guardsman = "Guardsman";
-    public const string Hexlocked = "Hexlocked";
     public const string Horseman = "Horseman";
     public const string Hound = "Hound";
     public const string KAndVB = "K&VB";
