@@ -7,6 +7,8 @@ public static class SoulstonePoolEntry
     public const int Maximum = 10000;
     public const int Default = 50;
 
+    public static bool IsWithinLimits(int pool) => pool is >= Minimum and <= Maximum;
+
     /// <summary>The number that the entry's digits spell, kept within the limits however many there are.</summary>
     public static int Read(string? text)
     {

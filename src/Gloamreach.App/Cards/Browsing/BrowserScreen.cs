@@ -30,13 +30,13 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
     {
         Accordion.Toggled += OnPanelToggled;
         browser.Filter.Changed += OnFilterChanged;
-        browser.Search.PropertyChanged += OnSearchBarChanged;
+        browser.Search.Changed += OnSearchChanged;
     }
 
     protected override void OnClosed()
     {
         browser.Filter.Changed -= OnFilterChanged;
-        browser.Search.PropertyChanged -= OnSearchBarChanged;
+        browser.Search.Changed -= OnSearchChanged;
     }
 
     /// <summary>Adds a panel under the others.</summary>
@@ -79,8 +79,6 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
         ShowPanels();
         Scroll.ToTop();
     }
-
-    private void OnSearchBarChanged(object? sender, PropertyChangedEventArgs e) => OnSearchChanged();
 
     [RelayCommand]
     private void CollapseAllHeaders()

@@ -9,7 +9,7 @@ public sealed class CardBrowser(UserDataStore store, MarkFilter filter)
 {
     public CardList Cards { get; set; } = new([]);
 
-    public SearchBar Search { get; } = new(Enum.GetNames<SearchType>());
+    public SearchBar Search { get; } = new();
 
     public MarkFilter Filter => filter;
 
@@ -20,7 +20,7 @@ public sealed class CardBrowser(UserDataStore store, MarkFilter filter)
         set => store.UserData.ModelSortBy = value.ToString();
     }
 
-    public void ApplySearch() => Cards.HandleSearchCriteria(Search.Text, Enum.Parse<SearchType>(Search.Field));
+    public void ApplySearch() => Cards.HandleSearchCriteria(Search.Text, Search.Field);
 
     public void ApplyFilter(Faction? faction = null) => Cards.Filter(filter.Chosen, store.UserData.Collection, faction);
 }

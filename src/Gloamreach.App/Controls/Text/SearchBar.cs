@@ -1,19 +1,15 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.Rules;
 
 namespace Gloamreach.App.Controls;
 
-/// <summary>A search that runs as one types, on one of a few fields.</summary>
+/// <summary>A search that runs as one types, on the name or on the characteristics.</summary>
 public sealed partial class SearchBar : ObservableObject
 {
-    /// <param name="fields">What can be searched; the search starts on the first. With fewer than two, no choice is shown.</param>
-    public SearchBar(params IReadOnlyList<string> fields)
-    {
-        Fields = fields.Count > 1 ? [.. fields.Select(name => new SearchField(this, name))] : [];
-        Field = fields.Count > 0 ? fields[0] : "";
-    }
+    public SearchBar() => Fields = [.. Enum.GetValues<SearchType>().Select(type => new SearchField(this, type))];
 
-    /// <summary>Raised when the text or the field has changed.</summary>
+    /// <summary>Raised when the bar was opened or closed, or its text or field has changed.</summary>
     public event Action? Changed;
 
     public IReadOnlyList<SearchField> Fields { get; }
@@ -22,7 +18,7 @@ public sealed partial class SearchBar : ObservableObject
     public partial string Text { get; set; } = "";
 
     [ObservableProperty]
-    public partial string Field { get; set; }
+    public partial SearchType Field { get; set; }
 
     [ObservableProperty]
     public partial bool IsOpen { get; set; }
@@ -40,24 +36,29 @@ public sealed partial class SearchBar : ObservableObject
 
     partial void OnTextChanged(string value) => Changed?.Invoke();
 
-    partial void OnFieldChanged(string value)
+    partial void OnIsOpenChanged(bool value) => Changed?.Invoke();
+
+    partial void OnFieldChanged(SearchType value)
     {
         foreach (var option in Fields)
         {
-            option.IsSelected = option.Name == value;
+            option.IsSelected = option.Type == value;
         }
 
         Changed?.Invoke();
     }
 }
 
-public sealed partial class SearchField(SearchBar owner, string name) : ObservableObject
+/// <summary>The chip that chooses what is searched.</summary>
+public sealed partial class SearchField(SearchBar owner, SearchType type) : ObservableObject
 {
-    public string Name => name;
+    public SearchType Type => type;
+
+    public string Name => type.ToString();
 
     [ObservableProperty]
-    public partial bool IsSelected { get; set; }
+    public partial bool IsSelected { get; set; } = owner.Field == type;
 
     [RelayCommand]
-    private void Choose() => owner.Field = name;
+    private void Choose() => owner.Field = type;
 }

@@ -58,7 +58,7 @@ public sealed partial class NewEncounterScreen : Screen
 
         _encounter.EncounterName = scanned.EncounterName;
         _setup.Import(scanned);
-        if (scanned.SoulstonePool is >= SoulstonePoolEntry.Minimum and <= SoulstonePoolEntry.Maximum)
+        if (SoulstonePoolEntry.IsWithinLimits(scanned.SoulstonePool))
         {
             Pool.SetSoulstoneValue(scanned.SoulstonePool);
         }

@@ -1,3 +1,4 @@
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -8,7 +9,8 @@ public sealed class CacheDialog(TrackedCrew crew) : Dialog
 {
     public Faction Faction => crew.Crew.Faction;
 
-    public Stepper Cache { get; } = new("SOULSTONES", () => crew.Crew.AvailableCache, crew.CanModifyCacheValue, crew.ModifyCacheValue);
+    public Stepper Cache { get; } =
+        new(() => crew.Crew.AvailableCache, crew.CanModifyCacheValue, crew.ModifyCacheValue) { Caption = "SOULSTONES" };
 
     public override void OnEnter() => Close();
 }

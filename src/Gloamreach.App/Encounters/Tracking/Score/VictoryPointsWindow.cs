@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -14,8 +15,10 @@ public sealed partial class VictoryPointsWindow : Screen
     public VictoryPointsWindow(Navigator navigator, Objective objective, Faction faction)
     {
         (_navigator, _objective, Faction) = (navigator, objective, faction);
-        Points = new(
-            $"OF {objective.Cap} POINTS", () => objective.Points, objective.CanModifyVictoryPoints, objective.ModifyVictoryPoints);
+        Points = new(() => objective.Points, objective.CanModifyVictoryPoints, objective.ModifyVictoryPoints)
+        {
+            Caption = $"OF {objective.Cap} POINTS",
+        };
         Notes = [.. objective.Notes.Select(note => new EditableNote(this, note))];
     }
 

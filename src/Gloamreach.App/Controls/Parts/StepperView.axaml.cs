@@ -1,6 +1,6 @@
 using Avalonia.Controls;
 
-namespace Gloamreach.App.Encounters;
+namespace Gloamreach.App.Controls;
 
 public sealed partial class StepperView : UserControl
 {

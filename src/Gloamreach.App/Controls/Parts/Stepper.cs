@@ -1,12 +1,12 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
-namespace Gloamreach.App.Encounters;
+namespace Gloamreach.App.Controls;
 
-/// <summary>A large number between a lower and a raise button. The number itself lives in the game.</summary>
-public sealed partial class Stepper(string caption, Func<int> read, Func<int, bool> canStep, Action<int> step) : ObservableObject
+/// <summary>A number between a lower and a raise button. The number itself lives in the game.</summary>
+public sealed partial class Stepper(Func<int> read, Func<int, bool> canStep, Action<int> step) : ObservableObject
 {
-    public string Caption => caption;
+    public string Caption { get; init; } = "";
 
     public int Value => read();
 
