@@ -25,7 +25,7 @@ public class EncounterCardTests
         Assert.Equal(useWounds, app.Shows("Wounds marked"));
         var pips = app.Window.TopView!.GetVisualDescendants()
             .OfType<Icon>()
-            .Where(icon => icon is { Kind: IconKind.Wound, IsFilled: true });
+            .Where(icon => icon.Kind == IconKind.Wound && icon.FindAncestorOfType<WrapPanel>() is not null);
         Assert.Equal([true, true, false, false, false, false], pips.Select(pip => pip.Classes.Contains("marked")));
         app.Screenshot($"card-wounds-{counter}");
     }

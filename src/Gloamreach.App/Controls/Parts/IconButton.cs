@@ -6,7 +6,7 @@ namespace Gloamreach.App.Controls;
 
 /// <summary>
 /// A button with an icon and a label. By default it shows the icon alone, with the label as its tooltip; the themes
-/// <c>WideButton</c>, <c>Tile</c>, <c>Chip</c> and <c>RoundButton</c> show both.
+/// <c>WideButton</c>, <c>Tile</c> and <c>Chip</c> show both.
 /// </summary>
 public class IconButton : Button
 {

@@ -12,7 +12,6 @@ public sealed class Icon : Control
 {
     public static readonly StyledProperty<IconKind> KindProperty = AvaloniaProperty.Register<Icon, IconKind>(nameof(Kind));
     public static readonly StyledProperty<double> SizeProperty = AvaloniaProperty.Register<Icon, double>(nameof(Size), 56);
-    public static readonly StyledProperty<bool> IsFilledProperty = AvaloniaProperty.Register<Icon, bool>(nameof(IsFilled));
     public static readonly StyledProperty<IBrush?> ForegroundProperty = TextElement.ForegroundProperty.AddOwner<Icon>();
 
     private const double Grid = 24;
@@ -20,7 +19,7 @@ public sealed class Icon : Control
 
     static Icon()
     {
-        AffectsRender<Icon>(KindProperty, IsFilledProperty, ForegroundProperty);
+        AffectsRender<Icon>(KindProperty, ForegroundProperty);
         AffectsMeasure<Icon>(SizeProperty);
         VerticalAlignmentProperty.OverrideDefaultValue<Icon>(VerticalAlignment.Center);
     }
@@ -35,13 +34,6 @@ public sealed class Icon : Control
     {
         get => GetValue(SizeProperty);
         set => SetValue(SizeProperty, value);
-    }
-
-    /// <summary>Fills an outline, as for a chosen star.</summary>
-    public bool IsFilled
-    {
-        get => GetValue(IsFilledProperty);
-        set => SetValue(IsFilledProperty, value);
     }
 
     public IBrush? Foreground
@@ -63,7 +55,7 @@ public sealed class Icon : Control
         var weight = Kind == IconKind.Vorns ? 2 * StrokeWeight : StrokeWeight;
         var pen = isSolid ? null : new ImmutablePen(brush, weight, lineCap: PenLineCap.Round, lineJoin: PenLineJoin.Round);
         using var transform = context.PushTransform(placement);
-        context.DrawGeometry(isSolid || IsFilled ? brush : null, pen, this.Services().Sprites.Glyph(Kind));
+        context.DrawGeometry(isSolid ? brush : null, pen, this.Services().Sprites.Glyph(Kind));
     }
 
     protected override Size MeasureOverride(Size availableSize) => Kind == IconKind.None ? default : new Size(Size, Size);
