@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using MySqlConnector;
 
 namespace Gloamreach.Databases.Tests;
@@ -10,7 +8,7 @@ namespace Gloamreach.Databases.Tests;
 public sealed class MariaDbServer : IAsyncLifetime, IDisposable
 {
     private readonly TempFolder _folder = new();
-    private Process? _server;
+    private ChildProcess? _server;
 
     public DatabaseLogin Login { get; } = new()
     {
@@ -25,7 +23,8 @@ public sealed class MariaDbServer : IAsyncLifetime, IDisposable
     {
         string[] common =
             ["--no-defaults", $"--datadir={_folder["data"]}", $"--user={Environment.UserName}", "--innodb-log-file-size=4M"];
-        using var install = Start("mariadb-install-db", [.. common, "--skip-test-db"]);
+        using var installer = Start("mariadb-install-db", [.. common, "--skip-test-db"]);
+        var install = installer.Process;
         var installLog = await Task.WhenAll(install.StandardOutput.ReadToEndAsync(), install.StandardError.ReadToEndAsync());
         await install.WaitForExitAsync();
         Assert.True(install.ExitCode == 0, string.Concat(installLog));
@@ -40,7 +39,7 @@ public sealed class MariaDbServer : IAsyncLifetime, IDisposable
             .. common, $"--bind-address={Login.Server}", $"--port={Login.Port}", $"--socket={_folder["socket"]}",
             $"--init-file={_folder["init.sql"]}", "--skip-name-resolve",
         ]);
-        await WaitUntilReady(_server);
+        await _server.AnnouncementAsync("ready for connections");
     }
 
     public async Task<MySqlConnection> Connect()
@@ -65,37 +64,13 @@ public sealed class MariaDbServer : IAsyncLifetime, IDisposable
 
     public void Dispose()
     {
-        _server?.Kill();
-        _server?.WaitForExit();
         _server?.Dispose();
         _folder.Dispose();
     }
 
-    private static async Task WaitUntilReady(Process server)
-    {
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        var log = new StringBuilder();
-        while (await server.StandardError.ReadLineAsync(patience.Token) is { } line)
-        {
-            if (line.Contains("ready for connections", StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            log.AppendLine(line);
-        }
-
-        Assert.Fail($"MariaDB did not start:\n{log}");
-    }
-
-    private static Process Start(string program, string[] arguments)
-    {
-        // Debian keeps the server in a folder that is not on an ordinary user's path.
-        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Append("/usr/sbin");
-        var path = folders.Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists)
-            ?? throw new FileNotFoundException($"{program} was not found. Install mariadb-server, or run ./test.sh, which does.");
-        return Process.Start(new ProcessStartInfo(path, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-    }
+    // Debian keeps the server in a folder that is not on an ordinary user's path.
+    private static ChildProcess Start(string program, string[] arguments) =>
+        ChildProcess.Redirected(File.Exists($"/usr/sbin/{program}") ? $"/usr/sbin/{program}" : program, arguments);
 
     private static ushort FreePort()
     {

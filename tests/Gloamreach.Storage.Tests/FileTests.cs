@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Serialization;
 using SkiaSharp;
@@ -97,7 +96,7 @@ public sealed class FileTests : IDisposable
         {
             int confirmed;
             var program = Path.Combine(AppContext.BaseDirectory, "Gloamreach.SaveLoop.dll");
-            using (var saver = new ChildProcess(new ProcessStartInfo("dotnet", [program, Files.PathOf("")]) { RedirectStandardOutput = true }))
+            using (var saver = ChildProcess.Redirected("dotnet", program, Files.PathOf("")))
             {
                 confirmed = int.Parse((await saver.Process.StandardOutput.ReadLineAsync())!, CultureInfo.InvariantCulture);
                 Thread.SpinWait(random.Next(500_000));
