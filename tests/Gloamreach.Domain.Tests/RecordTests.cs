@@ -71,6 +71,7 @@ public class RecordTests
     public void Only_a_faction_s_exact_text_reads_as_that_faction(string? text)
     {
         Assert.All(FactionExtension.All, faction => Assert.Equal(faction, faction.ToStringFromFaction().ToFactionFromString()));
-        Assert.StartsWith($"The value {text} is not in the ", Assert.Throws<ArgumentOutOfRangeException>(() => text.ToFactionFromString()).Message);
+        Assert.StartsWith(
+            $"The value {text} is not in the ", Assert.Throws<ArgumentOutOfRangeException>(() => text.ToFactionFromString()).Message);
     }
 }

@@ -34,6 +34,9 @@ public sealed record AppSetup
         Files?.Invoke(files);
     }
 
-    private static Catalogue ReadShipped(ShippedResources shipped) =>
-        new(shipped.Read<ModelCard>("Models"), shipped.Read<Upgrade>("Upgrades"), shipped.Read<Format>("Formats"), shipped.Read<Reference>("References"));
+    private static Catalogue ReadShipped(ShippedResources shipped) => new(
+        shipped.Read<ModelCard>("Models"),
+        shipped.Read<Upgrade>("Upgrades"),
+        shipped.Read<Format>("Formats"),
+        shipped.Read<Reference>("References"));
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gloamreach.Storage.Tests;
@@ -14,7 +15,10 @@ internal sealed class Device : IDisposable
         Directory.CreateDirectory(_root["program/Data"]);
         Ship("Models", Make.Model("Shipped"));
         Ship("Upgrades", Make.Upgrade("Shipped"));
-        Ship("Formats", Pack("Harrowline 2017", "Meddlework", "Pluckaway", "Crownseeker", "Watch the Hoardpile"), Pack("Harrowline 2018", "Own"));
+        Ship(
+            "Formats",
+            Pack("Harrowline 2017", "Meddlework", "Pluckaway", "Crownseeker", "Watch the Hoardpile"),
+            Pack("Harrowline 2018", "Own"));
         Ship("References", new Reference { Category = "Shipped" });
         Ship("Version", new Versioning(TableNames.Models, 3));
     }
@@ -23,7 +27,7 @@ internal sealed class Device : IDisposable
 
     public FileIOWrapper Files { get; }
 
-    public string ErrorLog => System.Text.Encoding.UTF32.GetString(File.ReadAllBytes(Files.PathOf("ErrorLog.txt")));
+    public string ErrorLog => Encoding.UTF32.GetString(File.ReadAllBytes(Files.PathOf("ErrorLog.txt")));
 
     public static Format Pack(string name, params string[] strategies) =>
         new() { FormatNameDisplay = name, Strategies = [.. strategies.Select(strategy => new Strategy { StrategyName = strategy })] };

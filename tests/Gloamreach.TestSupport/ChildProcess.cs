@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Gloamreach.TestSupport;
 
-/// <summary>A process that is killed, without warning, when it is disposed.</summary>
+/// <summary>A process that is killed with its own children, and without warning, when it is disposed.</summary>
 public sealed class ChildProcess(ProcessStartInfo start) : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -39,7 +39,7 @@ public sealed class ChildProcess(ProcessStartInfo start) : IDisposable
 
     public void Dispose()
     {
-        Process.Kill();
+        Process.Kill(entireProcessTree: true);
         Process.WaitForExit();
         Process.Dispose();
     }

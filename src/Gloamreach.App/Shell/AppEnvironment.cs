@@ -15,7 +15,9 @@ public sealed record AppEnvironment(IConfiguration Settings, TimeProvider Time, 
 
     public string DataFolder => Settings["DataFolder"] is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Gloamreach");
+        : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create),
+            "Gloamreach");
 
     public WebApiSettings WebApi => Settings.GetSection("WebApi").Get<WebApiSettings>() ?? new();
 

@@ -8,7 +8,8 @@ public static class FactionExtension
     /// <summary>The seven factions, without <see cref="Faction.None"/>.</summary>
     public static IReadOnlyList<Faction> All { get; } =
     [
-        Faction.Vellard, Faction.Mornwights, Faction.Sigilwrights, Faction.Thistlekin, Faction.Ravelings, Faction.Bogwhits, Faction.Jadecourt,
+        Faction.Vellard, Faction.Mornwights, Faction.Sigilwrights, Faction.Thistlekin,
+        Faction.Ravelings, Faction.Bogwhits, Faction.Jadecourt,
     ];
 
     public static string ToStringFromFaction(this Faction faction) => All.Contains(faction) ? faction.ToString() : throw Unknown(faction);
@@ -16,7 +17,8 @@ public static class FactionExtension
     public static Faction ToFactionFromString(this string? text) =>
         Enum.GetNames<Faction>().Contains(text) ? Enum.Parse<Faction>(text!) : throw Unknown(text);
 
-    public static string ToFactionDisplay(this Faction faction) => faction == Faction.Vellard ? "The Vellard" : faction.ToStringFromFaction();
+    public static string ToFactionDisplay(this Faction faction) =>
+        faction == Faction.Vellard ? "The Vellard" : faction.ToStringFromFaction();
 
     public static string ToFactionDisplay(this string? text) => text.ToFactionFromString().ToFactionDisplay();
 

@@ -21,7 +21,9 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
         Load(new Source<Format>("Formats", "Formats", files.LoadFormatsFromLocalStore, files.SaveFormatsToLocalStore), reload);
 
     public List<Reference> LoadReferencesFromLocalStorage(bool reload) =>
-        Load(new Source<Reference>("References", "Refrences", files.LoadReferencesFromLocalStore, files.SaveReferencesToLocalStore), reload);
+        Load(
+            new Source<Reference>("References", "Refrences", files.LoadReferencesFromLocalStore, files.SaveReferencesToLocalStore),
+            reload);
 
     private List<T> Load<T>(Source<T> source, bool reload)
     {
@@ -59,7 +61,8 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
         }
         catch (Exception failure) when (failure is EndOfStreamException or SerializationException)
         {
-            console.LogErrorMessageToScreen($"Error Reading {source.Word} From Local Storage: {Describe(failure)}\n Trying to refresh data.");
+            console.LogErrorMessageToScreen(
+                $"Error Reading {source.Word} From Local Storage: {Describe(failure)}\n Trying to refresh data.");
             var refreshed = shipped.Read<T>(source.Name) ?? throw new FileNotFoundException($"The shipped {source.Name} are missing");
             console.LogErrorMessageToScreen($"{source.Word} Reloaded. Please close the window.");
             return refreshed;

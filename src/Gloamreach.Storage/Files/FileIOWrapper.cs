@@ -51,7 +51,8 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
 
     public List<NamedImage>? LoadReferenceImagesFromLocalStore() => LoadImages(REFERENCE_IMAGE_NAMES_FILENAME, ReferenceImagesFolder);
 
-    public List<NamedImage> LoadBackgroundImagesFromLocalStore() => LoadImages(BACKGROUND_IMAGE_NAMES_FILENAME, BackgroundImagesFolder) ?? [];
+    public List<NamedImage> LoadBackgroundImagesFromLocalStore() =>
+        LoadImages(BACKGROUND_IMAGE_NAMES_FILENAME, BackgroundImagesFolder) ?? [];
 
     /// <summary>A failure is only logged.</summary>
     public void SaveAppVersionToLocalStore(decimal appVersion) => SaveOrLog(APPVERSION_FILENAME, appVersion);

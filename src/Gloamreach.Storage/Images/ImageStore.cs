@@ -82,7 +82,8 @@ public sealed class ImageStore(FileIOWrapper files, ShippedResources shipped, Lo
             }
 
             console.Alert(
-                $"LOAD ASSET ASYNC \nMessage: {failure.Message} \nInner Exeption: {failure.InnerException} \nStack Trace: {failure.StackTrace} ");
+                $"LOAD ASSET ASYNC \nMessage: {failure.Message} \nInner Exeption: {failure.InnerException} "
+                + $"\nStack Trace: {failure.StackTrace} ");
             return null;
         }
     }

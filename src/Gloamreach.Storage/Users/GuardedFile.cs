@@ -54,7 +54,8 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            console.Alert($"{fileName} could be neither read nor kept under another name, so it will not be overwritten: {failure.Message}");
+            console.Alert(
+                $"{fileName} could be neither read nor kept under another name, so it will not be overwritten: {failure.Message}");
         }
     }
 }

@@ -50,13 +50,15 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
         Put(UserData.Collection.ModelsCollected, model, other => other.ModelId == model.ModelId);
 
     public bool RemoveCollectableModel(CollectableModel model) =>
-        UserData.Collection.ModelsCollected is not { Count: > 0 } models || Remove(models, other => other.ModelId == model.ModelId);
+        UserData.Collection.ModelsCollected is not { Count: > 0 } models
+        || Remove(models, other => other.ModelId == model.ModelId);
 
     public bool AddCollectableUpgrade(CollectableUpgrade upgrade) =>
         Put(UserData.Collection.UpgradesCollected, upgrade, other => other.UpgradeId == upgrade.UpgradeId);
 
     public bool RemoveCollectableUpgrade(CollectableUpgrade upgrade) =>
-        UserData.Collection.UpgradesCollected is not { Count: > 0 } upgrades || Remove(upgrades, other => other.UpgradeId == upgrade.UpgradeId);
+        UserData.Collection.UpgradesCollected is not { Count: > 0 } upgrades
+        || Remove(upgrades, other => other.UpgradeId == upgrade.UpgradeId);
 
     internal void LoadUserDataFromLocalStorage(Guid userId)
     {

@@ -1,4 +1,5 @@
 using Gloamreach.DevServer;
+using Gloamreach.Services;
 
 namespace Gloamreach.App.Tests.Accounts;
 
@@ -44,7 +45,7 @@ internal static class OnlineSteps
         await fault.Reached;
         if (kind == Fault.Silence)
         {
-            app.Time.Advance(Services.RequestTimeout.Limit);
+            app.Time.Advance(RequestTimeout.Limit);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Avalonia.Headless;
+using Avalonia.Input;
 using Avalonia.Media;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
@@ -66,7 +68,8 @@ public class ControlTests
     {
         using var app = await AppDriver.StartAsync(new AppSetup
         {
-            UserData = (data, _) => data.Crews = [.. Enumerable.Range(1, 200).Select(n => Make.Crew(null).With(crew => crew.Name = $"Crew {n}"))],
+            UserData = (data, _) => data.Crews =
+                [.. Enumerable.Range(1, 200).Select(n => Make.Crew(null).With(crew => crew.Name = $"Crew {n}"))],
         });
         app.Click("CREWS");
         Assert.DoesNotContain("Crew 12", app.Texts);
@@ -87,7 +90,7 @@ public class ControlTests
 
         for (var repeat = 0; repeat < 3; repeat++)
         {
-            Avalonia.Headless.HeadlessWindowExtensions.KeyPressQwerty(app.Window, Avalonia.Input.PhysicalKey.Escape, default);
+            app.Window.KeyPressQwerty(PhysicalKey.Escape, default);
             app.Settle();
         }
 

@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 
@@ -91,7 +92,7 @@ public class CrewListTests
         app.Fill("Soulstone pool", typed);
         app.Click("Thistlekin");
 
-        Assert.Equal(kept, ((Avalonia.Controls.TextBox)app.Find("Soulstone pool")).Text);
+        Assert.Equal(kept, ((TextBox)app.Find("Soulstone pool")).Text);
         Assert.True(app.IsEnabled("CHOOSE A LEADER"));
         app.Screenshot("new-crew");
         app.Back();

@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;

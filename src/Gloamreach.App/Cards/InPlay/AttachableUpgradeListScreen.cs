@@ -18,5 +18,6 @@ public sealed class AttachableUpgradeListScreen(CatalogueStore catalogue, HeldUp
 
     protected override void OnClosed() => catalogue.OnUpgradesAvailable -= BuildAttachableUpgradeList;
 
-    private void BuildAttachableUpgradeList() => Rows.Show(UpgradeOffer.InEncounter(catalogue.Current).Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
+    private void BuildAttachableUpgradeList() =>
+        Rows.Show(UpgradeOffer.InEncounter(catalogue.Current).Select(upgrade => new AttachableUpgradeItem(held, upgrade)));
 }

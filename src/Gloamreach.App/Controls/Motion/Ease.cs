@@ -1,6 +1,9 @@
 namespace Gloamreach.App.Controls;
 
-/// <summary>The value at time <paramref name="t"/> of a change by <paramref name="c"/> from <paramref name="b"/> that takes <paramref name="d"/>.</summary>
+/// <summary>
+/// The value at time <paramref name="t"/> of a change by <paramref name="c"/> from <paramref name="b"/> that takes
+/// <paramref name="d"/>.
+/// </summary>
 public delegate double EaseDelegate(double t, double b, double c, double d);
 
 public enum EaseEquation

@@ -3,7 +3,9 @@ using Avalonia.Controls;
 
 namespace Gloamreach.App.Controls;
 
-/// <summary>Shows one of a screen's panels at a time and slides to the next. Each panel keeps its view, and so its scroll position.</summary>
+/// <summary>
+/// Shows one of a screen's panels at a time and slides to the next. Each panel keeps its view, and so its scroll position.
+/// </summary>
 public sealed class PanelSlider : Panel
 {
     public static readonly StyledProperty<object?> CurrentProperty = AvaloniaProperty.Register<PanelSlider, object?>(nameof(Current));

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Media.Imaging;
 
 namespace Gloamreach.App.Controls;
 
@@ -11,7 +12,7 @@ public sealed class FactionSprite : Control
 
     static FactionSprite() => AffectsRender<FactionSprite>(FactionProperty);
 
-    public FactionSprite() => RenderOptions.SetBitmapInterpolationMode(this, Avalonia.Media.Imaging.BitmapInterpolationMode.MediumQuality);
+    public FactionSprite() => RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
 
     public Faction Faction
     {

@@ -7,7 +7,8 @@ namespace Gloamreach.App.Controls;
 /// <summary>Puts the caret into an entry, with its text selected, whenever <c>AutoFocus.When</c> becomes true.</summary>
 public static class AutoFocus
 {
-    public static readonly AttachedProperty<bool> WhenProperty = AvaloniaProperty.RegisterAttached<TextBox, bool>("When", typeof(AutoFocus));
+    public static readonly AttachedProperty<bool> WhenProperty =
+        AvaloniaProperty.RegisterAttached<TextBox, bool>("When", typeof(AutoFocus));
 
     /// <summary>Also brings the caret back whenever this value changes.</summary>
     public static readonly AttachedProperty<object?> AfterProperty =

@@ -9,6 +9,8 @@ public readonly record struct RichSpan(string Text, IconKind Sprite, Color? Colo
 /// <summary>Reads the sprite, colour, bold and strike-through tags of our own texts. Anything else stays as it is written.</summary>
 public static partial class RichTextParser
 {
+    private const string Hex = "#(?<color>[0-9A-Fa-f]{6}([0-9A-Fa-f]{2})?)";
+
     public static IEnumerable<RichSpan> Parse(string markup)
     {
         var colors = new Stack<Color>();
@@ -55,6 +57,6 @@ public static partial class RichTextParser
     // The tags write alpha last, the toolkit first.
     private static Color ParseColor(string hex) => Color.Parse($"#{hex[6..]}{hex[..6]}");
 
-    [GeneratedRegex("""</?[bs]>|</color>|<color=#(?<color>[0-9A-Fa-f]{6}([0-9A-Fa-f]{2})?)>|<sprite name="?(?<sprite>[A-Za-z_]+)"?( color=#(?<color>[0-9A-Fa-f]{6}([0-9A-Fa-f]{2})?))?>""")]
+    [GeneratedRegex($"""</?[bs]>|</color>|<color={Hex}>|<sprite name="?(?<sprite>[A-Za-z_]+)"?( color={Hex})?>""")]
     private static partial Regex Tag();
 }

@@ -48,7 +48,8 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
         ShowTutorialLater();
     }
 
-    protected internal override void OnOpened() => log.Changed += () => Dispatcher.UIThread.Post(() => OnPropertyChanged(nameof(LoadingText)));
+    protected internal override void OnOpened() =>
+        log.Changed += () => Dispatcher.UIThread.Post(() => OnPropertyChanged(nameof(LoadingText)));
 
     protected internal override void OnShown()
     {

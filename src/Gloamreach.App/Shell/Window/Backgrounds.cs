@@ -11,11 +11,13 @@ public sealed partial class Backgrounds(ShippedResources shipped, UserDataStore 
 
     /// <summary>The names of the choices; the first is the default.</summary>
     public IReadOnlyList<string> BackgroundImages => field ??= Directory.Exists(Folder)
-        ? [.. Directory.EnumerateFiles(Folder, "*.jpg").Select(path => Path.GetFileNameWithoutExtension(path)).Order(StringComparer.Ordinal)]
+        ? [.. Directory.EnumerateFiles(Folder, "*.jpg").Select(path => Path.GetFileNameWithoutExtension(path))
+            .Order(StringComparer.Ordinal)]
         : [];
 
     /// <summary>The name of the user's choice; null when it is none of the shipped ones.</summary>
-    public string? ActiveName => BackgroundImages.FirstOrDefault(name => store.UserData.BackgroundImageName is "" || name == store.UserData.BackgroundImageName);
+    public string? ActiveName =>
+        BackgroundImages.FirstOrDefault(name => store.UserData.BackgroundImageName is "" || name == store.UserData.BackgroundImageName);
 
     [ObservableProperty]
     public partial Bitmap? Current { get; private set; }

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Threading;
 using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Shell;
@@ -48,9 +49,9 @@ public sealed partial class MainWindow : Window, IControlServices
     {
         base.OnOpened(e);
         TopView?.Focus();
-        Avalonia.Threading.Dispatcher.UIThread.Post(
+        Dispatcher.UIThread.Post(
             () => Icon = Sprites.LoadAppIcon() is { } icon ? new WindowIcon(icon) : null,
-            Avalonia.Threading.DispatcherPriority.ApplicationIdle);
+            DispatcherPriority.ApplicationIdle);
     }
 
     protected override void OnKeyDown(KeyEventArgs e)

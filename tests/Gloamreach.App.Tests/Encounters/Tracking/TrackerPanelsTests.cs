@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Encounters;
 using Gloamreach.App.Shell;
 using static Gloamreach.App.Tests.Encounters.TrackerPage;
