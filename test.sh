@@ -9,6 +9,13 @@ ensure_moto
 
 mkdir -p artifacts
 status=0
+
+# A whole run drives the program as it is handed over; a filtered one makes do with the tests' own build of it.
+if [ $# = 0 ] && [ "$(uname -sm)" = "Linux x86_64" ]; then
+  ./publish.sh linux-x64 >/dev/null || status=$?
+  export PUBLISHED_APP="$PWD/artifacts/publish/linux-x64"
+fi
+
 DOTNET_CLI_UI_LANGUAGE=en dotnet test "$@" 2>&1 | tee artifacts/test.log || status=$?
 
 # One line for all the test projects together. A build or a test host that broke down counts as a failure.

@@ -20,12 +20,9 @@ public sealed class GloamreachApplication : Application
             return;
         }
 
-        Avalonia.Threading.Dispatcher.UIThread.UnhandledException += (_, e) =>
-        {
-            e.Handled = true;
-            manager.ReportUnexpected(e.Exception);
-        };
         desktop.MainWindow = new MainWindow(manager.Shell);
+        var safetyNet = new SafetyNet(desktop.MainWindow, manager.Shell, manager.Local);
+        desktop.Exit += (_, _) => safetyNet.Dispose();
         await manager.StartAsync();
     }
 }

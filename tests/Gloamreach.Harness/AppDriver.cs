@@ -205,7 +205,7 @@ public sealed class AppDriver : IDisposable
     /// <summary>Saves what the window shows as artifacts/screens/<paramref name="name"/>.png, and gives that path.</summary>
     public string Screenshot(string name)
     {
-        var path = Path.Combine(Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName, name + ".png");
+        var path = ScreenshotPath(name);
         using var frame = Window.CaptureRenderedFrame()!;
         using var file = File.Create(path);
         frame.Save(file, new PngBitmapEncoderOptions());
@@ -217,6 +217,11 @@ public sealed class AppDriver : IDisposable
         Kill();
         _folder.Dispose();
     }
+
+    internal static string ScreenshotPath(string name) =>
+        Path.Combine(Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName, name + ".png");
+
+    internal Control? FindInSight(string label, string? near) => Finder.FindInSight(label, near);
 
     private void Pump()
     {

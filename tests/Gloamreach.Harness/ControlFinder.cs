@@ -21,6 +21,18 @@ internal sealed class ControlFinder(Control view, Action layOut)
         return found;
     }
 
+    /// <summary>Scrolls nothing: a control that a list has moved out of sight is not found.</summary>
+    public Control? FindInSight(string label, string? near)
+    {
+        var found = near is null
+            ? Matches(label).FirstOrDefault()
+            : FindInSight(near, near: null) is { } anchor ? Matches(label).MinBy(control => DistanceBetween(control, anchor)) : null;
+        return found is not null && found.GetVisualAncestors().OfType<ScrollViewer>().All(IsAroundIt) ? found : null;
+
+        bool IsAroundIt(ScrollViewer scroller) =>
+            new Rect(scroller.Bounds.Size).Deflate(10).Contains(found.TranslatePoint(new Rect(found.Bounds.Size).Center, scroller)!.Value);
+    }
+
     private static IEnumerable<Control> Visible(Visual parent) => parent.GetVisualChildren()
         .OfType<Control>()
         .Where(child => child.IsVisible)

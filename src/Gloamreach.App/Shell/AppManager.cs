@@ -114,13 +114,6 @@ public sealed class AppManager : IDisposable
         await Shell.Backgrounds.SetBackgroundFromUserDataAsync();
     }
 
-    /// <summary>Deals with an exception that escaped a handler: it is logged and shown, and the app goes on.</summary>
-    public void ReportUnexpected(Exception failure)
-    {
-        Local.Files.LogError(failure.ToString());
-        Local.Console.Alert($"Something went wrong: {failure.Message} Please submit a bug form with this error.");
-    }
-
     public void Dispose()
     {
         Online.Dispose();

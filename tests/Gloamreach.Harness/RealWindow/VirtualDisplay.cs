@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using Gloamreach.TestSupport;
+using SkiaSharp;
 
 namespace Gloamreach.Harness;
 
@@ -10,9 +11,10 @@ public sealed class VirtualDisplay : IDisposable
     // The window opens centred, at its first size.
     public const int Width = 540;
     public const int Height = 1024;
-    public const int WindowTop = (Height - 960) / 2;
+    public const int WindowHeight = 960;
+    public const int WindowTop = (Height - WindowHeight) / 2;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly TempFolder _folder = new();
     private readonly ChildProcess _server;
@@ -38,11 +40,20 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Starts a program here, on the given data folder and from that folder as its working directory.</summary>
-    public ChildProcess Run(string[] command, string dataFolder) => new(new ProcessStartInfo(command[0], command[1..])
+    public ChildProcess Run(string[] command, string dataFolder, IReadOnlyDictionary<string, string?>? settings = null)
     {
-        WorkingDirectory = dataFolder,
-        Environment = { ["DISPLAY"] = Name, ["GLOAMREACH_DataFolder"] = dataFolder },
-    });
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            WorkingDirectory = dataFolder,
+            Environment = { ["DISPLAY"] = Name, ["GLOAMREACH_DataFolder"] = dataFolder },
+        };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string?>())
+        {
+            start.Environment["GLOAMREACH_" + key.Replace(":", "__", StringComparison.Ordinal)] = value;
+        }
+
+        return new ChildProcess(start);
+    }
 
     /// <summary>Runs a tool such as xdotool here, and gives what it printed.</summary>
     public async Task<string> AskAsync(params string[] command)
@@ -69,18 +80,34 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Saves what the window shows as artifacts/screens/<paramref name="name"/>.png, and gives that path.</summary>
+    public string Screenshot(string name)
+    {
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, WindowHeight, SKColorType.Bgra8888, SKAlphaType.Opaque), ReadWindow());
+        using var png = image.Encode();
+        var path = AppDriver.ScreenshotPath(name);
+        File.WriteAllBytes(path, png.ToArray());
+        return path;
+    }
+
     public void Dispose()
     {
         _server.Dispose();
         _folder.Dispose();
     }
 
+    internal Frame Capture() => new(ReadWindow());
+
+    private byte[] ReadWindow() => ReadPixels(0, WindowTop, Width * WindowHeight);
+
+    private int PixelAt(int x, int y) => BinaryPrimitives.ReadInt32LittleEndian(ReadPixels(x, y, count: 1)) & 0xFFFFFF;
+
     // The server keeps its screen in a window dump whose last bytes are the pixels, four bytes each.
-    private int PixelAt(int x, int y)
+    private byte[] ReadPixels(int x, int y, int count)
     {
         using var dump = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
-        Span<byte> pixel = stackalloc byte[4];
-        RandomAccess.Read(dump, pixel, RandomAccess.GetLength(dump) - (4 * (((Height - y) * Width) - x)));
-        return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xFFFFFF;
+        var pixels = new byte[4 * count];
+        RandomAccess.Read(dump, pixels, RandomAccess.GetLength(dump) - (4 * (((Height - y) * Width) - x)));
+        return pixels;
     }
 }

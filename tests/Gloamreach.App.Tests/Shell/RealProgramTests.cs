@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Gloamreach.App.Cards;
+using Gloamreach.App.Encounters;
+using Gloamreach.Storage;
+
+namespace Gloamreach.App.Tests.Shell;
+
+/// <summary>The program as a process: the one in the folder that PUBLISHED_APP names, or else the one built with these tests.</summary>
+public class RealProgramTests
+{
+    private const string CrewName = "Night Assize";
+    private const string Leader = "Justiciar Maud Ketterley";
+
+    private const string CrewText =
+        $"Declared Faction: Vellard \nCrew Name: {CrewName} 35ss \nLeader: {Leader} - Cache:(3)\n   Street Atlas 1ss \nVellard Guard 5ss \n";
+
+    private static readonly string Program =
+        Path.Combine(Environment.GetEnvironmentVariable("PUBLISHED_APP") ?? AppContext.BaseDirectory, "Gloamreach.App");
+
+    public RealProgramTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "These need an X server.");
+
+    [AvaloniaFact]
+    public async Task A_new_players_crew_and_scored_game_are_there_after_the_process_is_killed()
+    {
+        using var app = await RealApp.StartAsync([Program], new AppSetup { IsFirstRun = true });
+        await app.WaitAsync(seconds: 8);
+        Assert.IsType<ReferenceScreen>(app.Twin.Top);
+        await CloseHelpAsync(app);
+        await BuildCrewAsync(app);
+        Assert.Equal(CrewText, await CopyCrewAsync(app));
+        await app.BackAsync();
+        await PlayAsync(app);
+        await app.Display.UntilAsync(() => app.Saved.Encounters is [{ EncounterName: "Friday" }]);
+
+        await app.RestartAsync();
+
+        var game = Assert.Single(app.Saved.Encounters);
+        Assert.Equal((CrewName, 2), (game.Player1Crew?.Name, game.Strategy?.Player1VictoryPoints));
+        await app.ClickAsync("CREWS");
+        await app.SwipeRightAsync(CrewName);
+        Assert.Equal(CrewText, await CopyCrewAsync(app));
+        await app.BackAsync();
+
+        // A point on top of the two shows that the reopened game is the saved one.
+        await app.ClickAsync("ENCOUNTERS");
+        await app.SwipeRightAsync("Friday");
+        await app.ClickEachAsync($"{game.Strategy!.StrategyName}, Player 1", "Raise", "Back", "Save");
+        await app.Display.UntilAsync(() => app.Saved.Encounters is [{ Strategy.Player1VictoryPoints: 3 }]);
+        Assert.False(File.Exists(app.Files.PathOf(FileIOWrapper.ERRORLOG_FILENAME)));
+    }
+
+    [AvaloniaFact]
+    public async Task A_second_process_on_the_same_data_folder_says_so_and_leaves_the_first_running()
+    {
+        using var first = await RealApp.StartAsync([Program], new AppSetup());
+
+        var refusal = await RunAsync(first.Display.Name, first.DataFolder);
+
+        Assert.Equal((1, $"Gloamreach Companion is already running on the data folder {first.DataFolder}.\n"), refusal);
+        await first.ClickAsync("CREWS");
+    }
+
+    [Fact]
+    public async Task Without_a_display_it_says_so_in_one_sentence()
+    {
+        using var folder = new TempFolder();
+
+        var refusal = await RunAsync(display: null, folder.Path);
+
+        Assert.Equal((1, "Gloamreach Companion needs a graphical display, and none could be opened; check the DISPLAY variable.\n"), refusal);
+    }
+
+    private static async Task BuildCrewAsync(RealApp app)
+    {
+        await app.ClickEachAsync("CREWS", "NEW CREW", "The Vellard");
+        await app.FillAsync("Soulstone pool", "35");
+        await app.ClickAsync("CHOOSE A LEADER");
+        await HireAsync(app, "Masters", Leader);
+        await CloseHelpAsync(app);
+        await app.ClickAsync("Upgrade", near: Leader);
+        await app.SwipeLeftAsync("Street Atlas");
+        await app.BackAsync();
+        await app.ClickAsync("+ ADD RECRUIT");
+        await HireAsync(app, "Minions", "Vellard Guard");
+        await app.BackAsync();
+        await SaveAsAsync(app, CrewName);
+    }
+
+    private static async Task HireAsync(RealApp app, string station, string model)
+    {
+        await app.ClickAsync(station);
+        await CloseHelpAsync(app);
+        await app.SwipeLeftAsync(model);
+    }
+
+    private static async Task PlayAsync(RealApp app)
+    {
+        await app.ClickEachAsync("ENCOUNTERS", "NEW ENCOUNTER");
+        await CloseHelpAsync(app);
+        await app.ClickAsync("MY CREW");
+        await app.SwipeLeftAsync(CrewName);
+        await app.ClickAsync("START");
+        await CloseHelpAsync(app);
+        var strategy = Assert.IsType<EncounterCrewScreen>(app.Twin.Top).Encounter.Strategy!.StrategyName;
+        await app.ClickEachAsync($"{strategy}, Player 1", "Raise", "Raise", "Back");
+        await SaveAsAsync(app, "Friday");
+    }
+
+    private static async Task SaveAsAsync(RealApp app, string name)
+    {
+        await app.ClickAsync("Save");
+        await app.FillAsync("Name", name);
+        await app.EnterAsync();
+    }
+
+    private static async Task<string> CopyCrewAsync(RealApp app)
+    {
+        await app.ClickEachAsync("Export", "COPY TEXT");
+        return await app.ReadClipboardAsync();
+    }
+
+    private static async Task CloseHelpAsync(RealApp app)
+    {
+        while (app.Twin.Top is ReferenceScreen)
+        {
+            await app.BackAsync();
+        }
+    }
+
+    private static async Task<(int ExitCode, string Said)> RunAsync(string? display, string dataFolder)
+    {
+        using var program = new ChildProcess(new ProcessStartInfo(Program)
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["GLOAMREACH_DataFolder"] = dataFolder },
+        });
+        var said = await program.Process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        await program.Process.WaitForExitAsync();
+        return (program.Process.ExitCode, said);
+    }
+}
