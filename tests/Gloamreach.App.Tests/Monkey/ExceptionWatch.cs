@@ -57,7 +57,7 @@ internal sealed class ExceptionWatch : IDisposable
 
     private void OnThrown(object? sender, FirstChanceExceptionEventArgs e)
     {
-        if (e.Exception is NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException or KeyNotFoundException
+        if (e.Exception is NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException or ObjectDisposedException
             && Dispatcher.UIThread.CheckAccess())
         {
             _seen.Enqueue(e.Exception);

@@ -34,6 +34,9 @@ internal sealed class Monkey
     private readonly Dictionary<string, int> _tries = [];
     private readonly List<string> _steps = [];
 
+    // Leaving is always on offer, and would otherwise end most visits at once.
+    private double _appealOfLeaving = 0.1;
+
     public Monkey(AppDriver app, MonkeyWorld world, Random random)
     {
         (_app, _world, _random) = (app, world, random);
@@ -49,7 +52,7 @@ internal sealed class Monkey
             ("hold through a key", 1, HoldThroughKey),
             ("key", 6, () => Press(random.Pick(Keys))),
             ("type", 5, Type),
-            ("back", 4, Back),
+            ("back", 3, Back),
             ("reload the catalogue", 1.5, () => world.ReloadCatalogue(app)),
             ("move the camera", 0.5, world.MoveCamera),
             ("upset the server", 0.3, world.UpsetServer),
@@ -67,7 +70,8 @@ internal sealed class Monkey
 
     public async Task StepAsync()
     {
-        var move = _random.Pick(_moves, move => move.Weight);
+        // A dialog has little to try, so the monkey tires of one sooner.
+        var move = _random.Pick(_moves, move => move.Act == Back && _app.Top is Dialog ? 4 * move.Weight : move.Weight);
         Do(move.Name, move.Act);
         if (_random.Next(4) == 0)
         {
@@ -84,6 +88,7 @@ internal sealed class Monkey
     public async Task GoHomeAsync()
     {
         const int Attempts = 200;
+        _appealOfLeaving = 20;
         await WaitAsync();
         for (var attempt = 0; Window.IsVisible && _app.Top is not StartScreen; attempt++)
         {
@@ -150,9 +155,8 @@ internal sealed class Monkey
         Window.UpdateLayout();
         return chosen.IsAttachedToVisualTree() ? chosen : null;
 
-        // Leaving is always on offer, and would otherwise end most visits at once.
-        static double Appeal(IGrouping<string, Control> kind) =>
-            AutomationProperties.GetName(kind.First()) is "Home" or "Back" ? 0.15 : Math.Sqrt(kind.Count());
+        double Appeal(IGrouping<string, Control> kind) =>
+            AutomationProperties.GetName(kind.First()) is "Home" or "Back" ? _appealOfLeaving : Math.Sqrt(kind.Count());
     }
 
     private void DoubleTap(Point point)

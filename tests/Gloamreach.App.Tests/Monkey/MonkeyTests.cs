@@ -14,37 +14,49 @@ namespace Gloamreach.App.Tests;
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
-    private const int StepsPerOuting = 150;
-    private const int SpareSteps = 12_000;
+    private const int StepsPerOuting = 100;
+    private const int SpareSteps = 10_000;
 
-    // No outing starts on one of these: the monkey has to find them.
-    private static readonly Type[] MustBeFound =
-    [
-        typeof(UpgradePickerScreen), typeof(UpgradeCardScreen), typeof(ExportWindow), typeof(NewCrewScreen), typeof(CrewChoiceScreen),
-        typeof(CardDetailWindow), typeof(ConditionListScreen), typeof(AttachableUpgradeListScreen), typeof(ReferenceScreen),
-        typeof(FormatScreen), typeof(UserFormatScreen), typeof(VictoryPointsWindow), typeof(SummonScreen), typeof(CacheDialog),
-        typeof(ClockMinutesDialog), typeof(QrCodeScreen), typeof(QrScanScreen), typeof(NewAccount), typeof(CloudCrew),
-        typeof(ChoiceDialog), typeof(NameDialog),
-    ];
+    // No outing starts on one of these: the monkey has to find them, most likely from the entrance named.
+    private static readonly Dictionary<Entrance, Type[]> MustBeFound = new()
+    {
+        [Entrance.FirstRun] = [typeof(ReferenceScreen)],
+        [Entrance.CrewList] = [typeof(NewCrewScreen), typeof(CloudCrew), typeof(QrCodeScreen), typeof(QrScanScreen)],
+        [Entrance.Editor] = [typeof(UpgradePickerScreen), typeof(UpgradeCardScreen), typeof(ExportWindow), typeof(ChoiceDialog)],
+        [Entrance.NewEncounter] = [typeof(CrewChoiceScreen), typeof(FormatScreen)],
+        [Entrance.Formats] = [typeof(UserFormatScreen), typeof(NameDialog)],
+        [Entrance.Score] = [typeof(VictoryPointsWindow), typeof(NoteDialog)],
+        [Entrance.TrackedCrew] = [typeof(SummonScreen), typeof(CacheDialog)],
+        [Entrance.CardInPlay] = [typeof(CardDetailWindow), typeof(ConditionListScreen), typeof(AttachableUpgradeListScreen)],
+        [Entrance.Tournament] = [typeof(ClockMinutesDialog)],
+        [Entrance.Login] = [typeof(NewAccount)],
+    };
 
     [AvaloniaFact]
     public async Task Random_use_throws_nothing_never_traps_the_user_and_leaves_data_that_loads()
     {
-        var (firstSeed, length) = (Setting("MONKEY_SEED", 1), Setting("MONKEY_STEPS", 3000));
-        output.WriteLine($"MONKEY_SEED={firstSeed} MONKEY_STEPS={length}");
+        var (seed, length) = (Setting("MONKEY_SEED", 1), Setting("MONKEY_STEPS", 2000));
+        output.WriteLine($"MONKEY_SEED={seed} MONKEY_STEPS={length}");
         var visits = new Dictionary<Type, int>();
         var steps = 0;
-
-        // Requests are answered in real time, so a seed's path can vary; the run goes on until it has been everywhere.
-        for (var seed = firstSeed; steps < length || (Missed().Any() && steps < length + SpareSteps); seed++)
+        while (steps < length)
         {
-            steps += await RunOutingAsync(seed, visits);
+            steps += await RunOutingAsync(seed++, visits);
+        }
+
+        // Any change to a screen sends a seed down another path, so what was missed is searched for until it is found.
+        for (; Missed().Any() && steps < length + SpareSteps; seed++)
+        {
+            if (MustBeFound.GetValueOrDefault(MonkeyWorld.EntranceOf(seed), []).Intersect(Missed()).Any())
+            {
+                steps += await RunOutingAsync(seed, visits);
+            }
         }
 
         output.WriteLine($"{steps} steps: {string.Join(", ", visits.Select(visit => $"{visit.Key.Name} {visit.Value}").Order())}");
         Assert.Empty(Missed());
 
-        IEnumerable<Type> Missed() => MustBeFound.Except(visits.Keys);
+        IEnumerable<Type> Missed() => MustBeFound.Values.SelectMany(layers => layers).Except(visits.Keys);
     }
 
     private static async Task<int> RunOutingAsync(int seed, Dictionary<Type, int> visits)

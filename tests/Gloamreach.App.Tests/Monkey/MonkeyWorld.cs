@@ -24,31 +24,7 @@ internal sealed class MonkeyWorld : IAsyncDisposable
     private readonly int _seed;
     private readonly Entrance _entrance;
 
-    private MonkeyWorld(DevWebApi api, int seed)
-    {
-        (_api, _seed, _random) = (api, seed, new Random(seed));
-        var entrances = Enum.GetValues<Entrance>();
-        _entrance = entrances[(uint)seed % entrances.Length];
-    }
-
-    /// <summary>Where an outing begins. Chance alone would seldom get far enough from the start screen.</summary>
-    private enum Entrance
-    {
-        FirstRun,
-        CrewList,
-        Editor,
-        ModelPicker,
-        Collection,
-        EncounterList,
-        NewEncounter,
-        Formats,
-        Score,
-        TrackedCrew,
-        CardInPlay,
-        Tournament,
-        Settings,
-        Login,
-    }
+    private MonkeyWorld(DevWebApi api, int seed) => (_api, _seed, _random, _entrance) = (api, seed, new Random(seed), EntranceOf(seed));
 
     public AppSetup Setup => new AppSetup
     {
@@ -57,6 +33,8 @@ internal sealed class MonkeyWorld : IAsyncDisposable
         IsFirstRun = _entrance == Entrance.FirstRun,
         UserData = _entrance == Entrance.FirstRun ? null : Fill,
     }.Using(_api);
+
+    public static Entrance EntranceOf(int seed) => (Entrance)((uint)seed % Enum.GetValues<Entrance>().Length);
 
     public static async Task<MonkeyWorld> CreateAsync(int seed)
     {

@@ -77,7 +77,7 @@ public class RealProgramTests
         await app.ClickAsync("CHOOSE A LEADER");
         await HireAsync(app, "Masters", Leader);
         await CloseHelpAsync(app);
-        await app.ClickAsync("Upgrade", near: Leader);
+        await app.ClickEachAsync(Leader, "Upgrade");
         await app.SwipeLeftAsync("Street Atlas");
         await app.BackAsync();
         await app.ClickAsync("+ ADD RECRUIT");

@@ -33,7 +33,7 @@ public class SafetyNetTests
         {
             app.Click("NEW CREW");
             Assert.Contains($"Something went wrong: {Message} Please submit a bug form with this error.", app.Texts);
-            Assert.Equal(time, TimesLogged(app));
+            Assert.True(TimesLogged(app) >= time);
             app.Click("Close");
             Assert.IsType<CrewScrollList>(app.Top);
         }

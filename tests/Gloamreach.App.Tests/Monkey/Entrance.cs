@@ -1,0 +1,20 @@
+namespace Gloamreach.App.Tests;
+
+/// <summary>Where an outing begins. Chance alone would seldom get far enough from the start screen.</summary>
+internal enum Entrance
+{
+    FirstRun,
+    CrewList,
+    Editor,
+    ModelPicker,
+    Collection,
+    EncounterList,
+    NewEncounter,
+    Formats,
+    Score,
+    TrackedCrew,
+    CardInPlay,
+    Tournament,
+    Settings,
+    Login,
+}
