@@ -24,11 +24,10 @@ public class MonkeyTests(ITestOutputHelper output)
         [Entrance.CrewList] = [typeof(NewCrewScreen), typeof(CloudCrew), typeof(QrCodeScreen), typeof(QrScanScreen)],
         [Entrance.Editor] = [typeof(UpgradePickerScreen), typeof(UpgradeCardScreen), typeof(ExportWindow), typeof(ChoiceDialog)],
         [Entrance.NewEncounter] = [typeof(CrewChoiceScreen), typeof(FormatScreen)],
-        [Entrance.Formats] = [typeof(UserFormatScreen), typeof(NameDialog)],
-        [Entrance.Score] = [typeof(VictoryPointsWindow), typeof(NoteDialog)],
+        [Entrance.Formats] = [typeof(UserFormatScreen), typeof(EntryDialog)],
+        [Entrance.Score] = [typeof(VictoryPointsWindow)],
         [Entrance.TrackedCrew] = [typeof(SummonScreen), typeof(CacheDialog)],
         [Entrance.CardInPlay] = [typeof(CardDetailWindow), typeof(ConditionListScreen), typeof(AttachableUpgradeListScreen)],
-        [Entrance.Tournament] = [typeof(ClockMinutesDialog)],
         [Entrance.Login] = [typeof(NewAccount)],
     };
 
