@@ -12,10 +12,7 @@ internal sealed class ControlFinder(Control view, Action layOut)
 
     public Control? Find(string label, string? near)
     {
-        var anchor = near is null ? null : Find(near, near: null);
-        var found = near is null
-            ? Matches(label).FirstOrDefault() ?? ScrollTo(label)
-            : anchor is null ? null : Matches(label).MinBy(control => DistanceBetween(control, anchor));
+        var found = near is null ? Matches(label).FirstOrDefault() ?? ScrollTo(label) : Nearest(label, Find(near, near: null));
         found?.BringIntoView();
         layOut();
         return found;
@@ -24,13 +21,11 @@ internal sealed class ControlFinder(Control view, Action layOut)
     /// <summary>Scrolls nothing: a control that a list has moved out of sight is not found.</summary>
     public Control? FindInSight(string label, string? near)
     {
-        var found = near is null
-            ? Matches(label).FirstOrDefault()
-            : FindInSight(near, near: null) is { } anchor ? Matches(label).MinBy(control => DistanceBetween(control, anchor)) : null;
+        var found = near is null ? Matches(label).FirstOrDefault() : Nearest(label, FindInSight(near, near: null));
         return found is not null && found.GetVisualAncestors().OfType<ScrollViewer>().All(IsAroundIt) ? found : null;
 
-        bool IsAroundIt(ScrollViewer scroller) =>
-            new Rect(scroller.Bounds.Size).Deflate(10).Contains(found.TranslatePoint(new Rect(found.Bounds.Size).Center, scroller)!.Value);
+        bool IsAroundIt(ScrollViewer scroller) => new Rect(scroller.Bounds.Size).Deflate(10)
+            .Contains(found.TranslatePoint(new Rect(found.Bounds.Size).Center, scroller)!.Value);
     }
 
     private static IEnumerable<Control> Visible(Visual parent) => parent.GetVisualChildren()
@@ -47,6 +42,9 @@ internal sealed class ControlFinder(Control view, Action layOut)
 
     private static double DistanceBetween(Control control, Control anchor) =>
         ((Vector)control.TranslatePoint(default, anchor)!.Value) is var way ? Math.Abs(way.Y) + (Math.Abs(way.X) / 100) : 0;
+
+    private Control? Nearest(string label, Control? anchor) =>
+        anchor is null ? null : Matches(label).MinBy(control => DistanceBetween(control, anchor));
 
     // What can be pressed comes first, so that a button wins over a title with the same words.
     private IEnumerable<Control> Matches(string label) => Visible(view)

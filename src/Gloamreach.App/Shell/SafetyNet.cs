@@ -6,7 +6,7 @@ using Gloamreach.Storage;
 
 namespace Gloamreach.App.Shell;
 
-/// <summary>Catches the exceptions that nothing else did: each is logged and shown in the error window, and the app goes on.</summary>
+/// <summary>Catches the exceptions that nothing else did. Each is logged and shown, and the app goes on.</summary>
 public sealed class SafetyNet : IDisposable
 {
     private readonly Window _window;
@@ -42,7 +42,7 @@ public sealed class SafetyNet : IDisposable
         }
     }
 
-    // Only logged: it comes to light at some later garbage collection, when a window about it would mean nothing to the user.
+    // Only logged: it comes to light at a later garbage collection, when a window about it would mean nothing to the user.
     private void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e) => _local.Files.LogError(e.Exception.ToString());
 
     /// <summary>

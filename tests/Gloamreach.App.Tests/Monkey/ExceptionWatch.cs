@@ -4,7 +4,7 @@ using Avalonia.Threading;
 
 namespace Gloamreach.App.Tests;
 
-/// <summary>Gathers what escapes a handler or a task, and the slips of programming that a binding or a catch would hide.</summary>
+/// <summary>Gathers what escapes a handler or a task, and the slips that a binding or a catch would hide.</summary>
 internal sealed class ExceptionWatch : IDisposable
 {
     private readonly ConcurrentQueue<Exception> _seen = [];
@@ -57,8 +57,8 @@ internal sealed class ExceptionWatch : IDisposable
 
     private void OnThrown(object? sender, FirstChanceExceptionEventArgs e)
     {
-        if (e.Exception is NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException or ObjectDisposedException
-            && Dispatcher.UIThread.CheckAccess())
+        if (Dispatcher.UIThread.CheckAccess() && e.Exception is
+            NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException or ObjectDisposedException)
         {
             _seen.Enqueue(e.Exception);
         }

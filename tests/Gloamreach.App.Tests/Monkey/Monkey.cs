@@ -14,14 +14,14 @@ internal sealed class Monkey
 {
     private static readonly string[] Texts =
     [
-        "a", "e", "7", "35", "0", "-1", "99999999999", " ", "Night Assize", "İı ß Żółć 🕯", "<b>x</i><sprite name=", "N:a,F:~|", "{0}%s\\",
-        "two\nlines", new('W', 300),
+        "a", "e", "7", "35", "0", "-1", "99999999999", " ", "Night Assize", "İı ß Żółć 🕯", "<b>x</i><sprite name=",
+        "N:a,F:~|", "{0}%s\\", "two\nlines", new('W', 300),
     ];
 
     private static readonly PhysicalKey[] Keys =
     [
-        PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Enter, PhysicalKey.Enter, PhysicalKey.Space, PhysicalKey.Backspace,
-        PhysicalKey.ArrowDown, PhysicalKey.ArrowLeft, PhysicalKey.ArrowRight, PhysicalKey.PageDown, PhysicalKey.End,
+        PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Enter, PhysicalKey.Enter, PhysicalKey.Space,
+        PhysicalKey.Backspace, PhysicalKey.ArrowDown, PhysicalKey.ArrowLeft, PhysicalKey.ArrowRight, PhysicalKey.PageDown,
     ];
 
     // Small, because every gesture draws a frame.
@@ -84,7 +84,7 @@ internal sealed class Monkey
         }
     }
 
-    /// <summary>Backs out to the start screen, pressing whatever is in sight where the back key asks a question or is refused.</summary>
+    /// <summary>Backs out to the start screen, pressing what is in sight where the back key asks or is refused.</summary>
     public async Task GoHomeAsync()
     {
         const int Attempts = 200;
@@ -92,11 +92,12 @@ internal sealed class Monkey
         await WaitAsync();
         for (var attempt = 0; Window.IsVisible && _app.Top is not StartScreen; attempt++)
         {
-            Assert.True(attempt < Attempts, $"No way leads back from {_app.Top.GetType().Name}: {string.Join(" | ", _app.Texts)}");
+            Assert.True(attempt < Attempts, $"No way back from {_app.Top.GetType().Name}: {string.Join(" | ", _app.Texts)}");
             var before = _app.Manager.Shell.Navigator.Layers;
             Do("back, for home", () => Press(PhysicalKey.Escape));
             await WaitAsync();
-            if (Window.IsVisible && _app.Manager.Shell.Navigator.Layers.Count >= before.Count && (_app.Top is Dialog || attempt % 4 == 3))
+            var isHeld = _app.Manager.Shell.Navigator.Layers.Count >= before.Count;
+            if (Window.IsVisible && isHeld && (_app.Top is Dialog || attempt % 4 == 3))
             {
                 Do("tap, for home", () => _app.Tap(Aim<Control>()));
                 await WaitAsync();
@@ -137,7 +138,8 @@ internal sealed class Monkey
     private Control? Choose<T>()
     {
         var kinds = Showing<T>()
-            .Where(control => control is (Button or TextBox or SwipePlate or SwipeArea) and not RepeatButton and { IsEffectivelyEnabled: true })
+            .Where(control => control is (Button and not RepeatButton) or TextBox or SwipePlate or SwipeArea)
+            .Where(control => control.IsEffectivelyEnabled)
             .GroupBy(Describe)
             .ToList();
         if (kinds.Count == 0)

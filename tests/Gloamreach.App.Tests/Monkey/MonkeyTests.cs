@@ -52,7 +52,8 @@ public class MonkeyTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"{steps} steps: {string.Join(", ", visits.Select(visit => $"{visit.Key.Name} {visit.Value}").Order())}");
+        var tally = visits.Select(visit => $"{visit.Key.Name} {visit.Value}").Order();
+        output.WriteLine($"{steps} steps: {string.Join(", ", tally)}");
         Assert.Empty(Missed());
 
         IEnumerable<Type> Missed() => MustBeFound.Values.SelectMany(layers => layers).Except(visits.Keys);
@@ -84,7 +85,8 @@ public class MonkeyTests(ITestOutputHelper output)
         }
         catch (Exception failure)
         {
-            throw new InvalidOperationException($"MONKEY_SEED={seed} failed at step {steps}, after:\n{monkey.LastSteps}\n", failure);
+            throw new InvalidOperationException(
+                $"MONKEY_SEED={seed} failed after {steps} steps:\n{monkey.LastSteps}\n", failure);
         }
     }
 
@@ -105,5 +107,7 @@ public class MonkeyTests(ITestOutputHelper output)
     }
 
     private static int Setting(string name, int otherwise) =>
-        Environment.GetEnvironmentVariable(name) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : otherwise;
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } text
+            ? int.Parse(text, CultureInfo.InvariantCulture)
+            : otherwise;
 }

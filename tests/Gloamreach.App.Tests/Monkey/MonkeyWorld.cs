@@ -8,7 +8,7 @@ using Gloamreach.Sharing;
 
 namespace Gloamreach.App.Tests;
 
-/// <summary>What surrounds the app on one outing: a player's saved things, a server, a camera and a catalogue that changes.</summary>
+/// <summary>What surrounds the app on one outing: saved things, a server, a camera and a catalogue that changes.</summary>
 internal sealed class MonkeyWorld : IAsyncDisposable
 {
     private const string CrewName = "Night Assize";
@@ -24,7 +24,8 @@ internal sealed class MonkeyWorld : IAsyncDisposable
     private readonly int _seed;
     private readonly Entrance _entrance;
 
-    private MonkeyWorld(DevWebApi api, int seed) => (_api, _seed, _random, _entrance) = (api, seed, new Random(seed), EntranceOf(seed));
+    private MonkeyWorld(DevWebApi api, int seed) =>
+        (_api, _seed, _random, _entrance) = (api, seed, new Random(seed), EntranceOf(seed));
 
     public AppSetup Setup => new AppSetup
     {
@@ -101,9 +102,10 @@ internal sealed class MonkeyWorld : IAsyncDisposable
         _ => "N:Torn,F:Vellard,Crew~MId:12",
     });
 
-    public void UpsetServer() => _api.Break(_random.Pick(Scripts), _random.Pick(Enum.GetValues<Fault>()), after: _random.Next(3));
+    public void UpsetServer() =>
+        _api.Break(_random.Pick(Scripts), _random.Pick(Enum.GetValues<Fault>()), after: _random.Next(3));
 
-    /// <summary>Swaps one of the four lists for new records, as an update does; often some are gone, and now and then all.</summary>
+    /// <summary>Swaps one of the four lists for new records, as an update does; some or all may be gone.</summary>
     public void ReloadCatalogue(AppDriver app)
     {
         var share = _random.Pick([1, 1, 0.9, 0.5, 0.5, 0]);

@@ -5,14 +5,15 @@ using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests.Shell;
 
-/// <summary>The program as a process: the one in the folder that PUBLISHED_APP names, or else the one built with these tests.</summary>
+/// <summary>The program as a process: the one in the folder PUBLISHED_APP, or else the one built with these tests.</summary>
 public class RealProgramTests
 {
     private const string CrewName = "Night Assize";
     private const string Leader = "Justiciar Maud Ketterley";
 
     private const string CrewText =
-        $"Declared Faction: Vellard \nCrew Name: {CrewName} 35ss \nLeader: {Leader} - Cache:(3)\n   Street Atlas 1ss \nVellard Guard 5ss \n";
+        $"Declared Faction: Vellard \nCrew Name: {CrewName} 35ss \n"
+        + $"Leader: {Leader} - Cache:(3)\n   Street Atlas 1ss \nVellard Guard 5ss \n";
 
     private static readonly string Program =
         Path.Combine(Environment.GetEnvironmentVariable("PUBLISHED_APP") ?? AppContext.BaseDirectory, "Gloamreach.App");
@@ -65,9 +66,11 @@ public class RealProgramTests
     {
         using var folder = new TempFolder();
 
-        var refusal = await RunAsync(display: null, folder.Path);
+        var (exitCode, said) = await RunAsync(display: null, folder.Path);
 
-        Assert.Equal((1, "Gloamreach Companion needs a graphical display, and none could be opened; check the DISPLAY variable.\n"), refusal);
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            "Gloamreach Companion needs a graphical display, and none could be opened; check the DISPLAY variable.\n", said);
     }
 
     private static async Task BuildCrewAsync(RealApp app)

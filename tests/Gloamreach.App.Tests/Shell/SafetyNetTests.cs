@@ -132,6 +132,7 @@ public class SafetyNetTests
             }
         }
 
-        protected override Size MeasureOverride(Size availableSize) => inLayout ? throw new InvalidOperationException(Message) : new(9, 9);
+        protected override Size MeasureOverride(Size availableSize) =>
+            inLayout ? throw new InvalidOperationException(Message) : new(9, 9);
     }
 }

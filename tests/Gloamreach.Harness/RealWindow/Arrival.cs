@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Gloamreach.Harness;
 
-/// <summary>Watches a real window go from one of its twin's frames to the next, and says when it has got there and is at rest.</summary>
+/// <summary>Watches a real window go from one of its twin's frames to the next, and says when it is at rest there.</summary>
 internal sealed class Arrival(Frame from, Frame to)
 {
     // A caret, a spinner or a running clock moves less than this share of the window.

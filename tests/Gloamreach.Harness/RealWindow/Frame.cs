@@ -4,7 +4,7 @@ using Avalonia.Headless;
 
 namespace Gloamreach.Harness;
 
-/// <summary>What a window shows, for comparing. It reads the green of each pixel, which is the second byte in any pixel order.</summary>
+/// <summary>What a window shows, for comparing. It reads only the green, the second byte in either pixel order.</summary>
 internal sealed class Frame(byte[] pixels)
 {
     private const int BytesPerPixel = 4;
@@ -33,7 +33,7 @@ internal sealed class Frame(byte[] pixels)
         return different * BytesPerPixel / _pixels.Length;
     }
 
-    /// <summary>Of the pixels that change from one frame to the other, the share that has changed in this one; 1 if none does.</summary>
+    /// <summary>Of the pixels that differ between two frames, the share that has changed in this one; 1 if none differ.</summary>
     public double Progress(Frame from, Frame to)
     {
         var (changing, changed) = (0, 0.0);

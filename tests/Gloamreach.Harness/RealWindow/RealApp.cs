@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
@@ -119,7 +118,7 @@ public sealed class RealApp : IDisposable
     }
 
     private static string[] MoveTo(Point point) =>
-        ["mousemove", .. new[] { point.X, point.Y + VirtualDisplay.WindowTop }.Select(at => at.ToString("0", CultureInfo.InvariantCulture))];
+        ["mousemove", $"{(int)point.X}", $"{(int)point.Y + VirtualDisplay.WindowTop}"];
 
     private async Task LaunchAsync()
     {
@@ -154,7 +153,8 @@ public sealed class RealApp : IDisposable
                 .MaxBy(scroller => scroller.Viewport.Height);
             if (list is null || (notches < 0 && list.Offset.Y == 0))
             {
-                throw new InvalidOperationException($"\"{label}\" is not on {Twin.Top.GetType().Name}: {string.Join(" | ", Twin.Texts)}");
+                throw new InvalidOperationException(
+                    $"\"{label}\" is not on {Twin.Top.GetType().Name}: {string.Join(" | ", Twin.Texts)}");
             }
 
             notches = list.Offset.Y < list.ScrollBarMaximum.Y - 1 ? notches : -3;
@@ -199,8 +199,9 @@ public sealed class RealApp : IDisposable
         {
             if (arrival.IsOverdue || Process.HasExited)
             {
+                var state = Process.HasExited ? "is gone" : $"does not show {Twin.Top.GetType().Name}";
                 throw new TimeoutException(
-                    $"After {gesture} the real window {(Process.HasExited ? "is gone" : $"does not show {Twin.Top.GetType().Name}")}: " +
+                    $"After {gesture} the real window {state}: " +
                     $"compare {Display.Screenshot("real-window")} with {Twin.Screenshot("real-window-twin")}. {arrival}");
             }
 

@@ -83,7 +83,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Saves what the window shows as artifacts/screens/<paramref name="name"/>.png, and gives that path.</summary>
     public string Screenshot(string name)
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, WindowHeight, SKColorType.Bgra8888, SKAlphaType.Opaque), ReadWindow());
+        var format = new SKImageInfo(Width, WindowHeight, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, ReadWindow());
         using var png = image.Encode();
         var path = AppDriver.ScreenshotPath(name);
         File.WriteAllBytes(path, png.ToArray());
