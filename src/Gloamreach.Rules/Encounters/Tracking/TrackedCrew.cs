@@ -19,6 +19,9 @@ public sealed record TrackedMember(CrewModel Member, ModelCard Card, TrackedGrou
 /// <summary>One player's crew during a game: who is listed where, the cache, and summoning. It edits the crew.</summary>
 public sealed class TrackedCrew(Crew crew)
 {
+    // A totem stays under the button that summoned it, and joins the other totems when the game is next opened.
+    private readonly HashSet<CrewModel> _justSummoned = [];
+
     public Crew Crew => crew;
 
     /// <summary>The members that can be listed, each group in crew order. One whose card has left the catalogue is not.</summary>
@@ -34,7 +37,9 @@ public sealed class TrackedCrew(Crew crew)
     {
         if (catalogue.FindModel(modelId) is not null)
         {
-            crew.CrewMakeup.Add(new CrewModel { ModelId = modelId, IsSummon = true });
+            var member = new CrewModel { ModelId = modelId, IsSummon = true };
+            crew.CrewMakeup.Add(member);
+            _justSummoned.Add(member);
         }
     }
 
@@ -46,7 +51,7 @@ public sealed class TrackedCrew(Crew crew)
     private TrackedGroup? GroupOf(CrewModel member, ModelCard card) => card switch
     {
         _ when member == crew.Leader => TrackedGroup.Leader,
-        { IsTotem: true } => TrackedGroup.Totems,
+        { IsTotem: true } when !_justSummoned.Contains(member) => TrackedGroup.Totems,
         _ when member.IsSummon => TrackedGroup.Summons,
         _ when !card.Factions.Contains(crew.Faction) => TrackedGroup.Mercenaries,
         { Station: Station.Henchman } => TrackedGroup.Henchmen,

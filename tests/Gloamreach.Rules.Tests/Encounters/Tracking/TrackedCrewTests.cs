@@ -56,6 +56,19 @@ public sealed class TrackedCrewTests
         Assert.Equal((50, 2, 1), (_crew.SoulstonePool, _crew.SoulstonesUsed, _crew.AvailableCache));
     }
 
+    [Fact]
+    public void A_totem_is_listed_among_the_summons_when_it_is_summoned()
+    {
+        var card = Card("Crow", Station.Minion, Faction.Vellard);
+        card.IsTotem = true;
+        var catalogue = new Catalogue([card]);
+        var crew = new TrackedCrew(_crew);
+
+        crew.AddModelToPlayerCrew(card.Id, catalogue);
+
+        Assert.Equal(TrackedGroup.Summons, Assert.Single(crew.Groups(catalogue)).Key);
+    }
+
     [Theory]
     [InlineData(new Faction[0], "Both Guard Stray Wisp")]
     [InlineData(new[] { Faction.Vellard }, "Both Guard")]
