@@ -11,6 +11,9 @@ public sealed class TitleBar : ContentControl
     public static readonly StyledProperty<bool> LeadsHomeProperty = AvaloniaProperty.Register<TitleBar, bool>(nameof(LeadsHome));
     public static readonly StyledProperty<ICommand?> CommandProperty = AvaloniaProperty.Register<TitleBar, ICommand?>(nameof(Command));
 
+    // About as many letters as fit beside one button at full size.
+    private const int LongTitle = 24;
+
     public string? Title
     {
         get => GetValue(TitleProperty);
@@ -28,5 +31,14 @@ public sealed class TitleBar : ContentControl
     {
         get => GetValue(CommandProperty);
         set => SetValue(CommandProperty, value);
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == TitleProperty)
+        {
+            PseudoClasses.Set(":long", Title?.Length > LongTitle);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Threading;
 using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Shell;
@@ -8,6 +9,7 @@ namespace Gloamreach.App.Shell;
 public sealed class NavigatorHost : Panel
 {
     private readonly Dictionary<Layer, Control> _views = [];
+    private readonly Dictionary<Control, Control> _keyboardPlaces = [];
     private Control? _screen;
     private Tween? _slide;
 
@@ -17,6 +19,7 @@ public sealed class NavigatorHost : Panel
     public void Show(Navigator navigator, SlideFrom from)
     {
         _slide?.Finish();
+        RememberKeyboardPlace();
         var layers = navigator.Layers;
         var outgoing = _screen;
         var isInSight = false;
@@ -49,6 +52,35 @@ public sealed class NavigatorHost : Panel
 
         TopView = _views[navigator.Top];
         TopView.Focus();
+        RestoreKeyboardPlace(TopView);
+    }
+
+    /// <summary>A control that was merely clicked is not kept: Enter would press it again.</summary>
+    private void RememberKeyboardPlace()
+    {
+        if (TopView is not null
+            && TopLevel.GetTopLevel(this)?.FocusManager.GetFocusedElement() is Control focused
+            && focused.Classes.Contains(":focus-visible"))
+        {
+            _keyboardPlaces[TopView] = focused;
+        }
+    }
+
+    /// <summary>It waits a turn, as the button that opened a layer is disabled until its command has ended.</summary>
+    private void RestoreKeyboardPlace(Control view)
+    {
+        if (_keyboardPlaces.Remove(view, out var place))
+        {
+            Dispatcher.UIThread.Post(
+                () =>
+                {
+                    if (view.IsFocused)
+                    {
+                        place.Focus(NavigationMethod.Tab);
+                    }
+                },
+                DispatcherPriority.Input);
+        }
     }
 
     private Control ViewOf(Layer layer)
@@ -73,6 +105,7 @@ public sealed class NavigatorHost : Panel
         foreach (var (layer, view) in _views.Where(entry => !open.Contains(entry.Key) && entry.Value != except).ToList())
         {
             _views.Remove(layer);
+            _keyboardPlaces.Remove(view);
             Children.Remove(view);
         }
     }

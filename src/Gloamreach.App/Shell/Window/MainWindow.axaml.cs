@@ -20,6 +20,7 @@ public sealed partial class MainWindow : Window, IControlServices
         FitDisplay();
 
         DragRouter.Attach(Canvas, shell.Animator);
+        new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
         new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
         shell.Navigator.Changed += _ => Taps.Cancel();
         shell.Navigator.Changed += from => Host.Show(shell.Navigator, from);

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.Input;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Encounters;
@@ -131,6 +132,39 @@ public class TrackerPanelsTests
         app.Back();
         app.Click("Save");
         Assert.Equal(["<b>second</b>", "edited"], app.Saved.Encounters[0].Player2Notes.Select(note => note.Note));
+    }
+
+    [AvaloniaFact]
+    public async Task A_double_click_presses_one_button_twice_but_never_the_one_that_takes_its_place()
+    {
+        using var app = await ResumeAsync(NewGame().With(game => game.Player1Notes =
+        [
+            new() { Note = "first", EncounterType = EncounterType.Strategy, Name = StrategyName },
+            new() { Note = "second", EncounterType = EncounterType.Strategy, Name = StrategyName },
+        ]));
+        app.Click($"{StrategyName}, Player 1");
+
+        app.DoubleClick("Raise");
+        app.DoubleClick("Delete note", near: "first");
+        Assert.Equal(["Notes", "second", "ADD NOTE"], app.Texts.TakeLast(3));
+
+        app.DoubleClick("Back");
+        Assert.Equal("Night Assize | 2", app.Read<PlayerScoreView>("Night Assize"));
+        Assert.Empty(app.Banners);
+    }
+
+    [AvaloniaFact]
+    public async Task The_keyboard_returns_to_the_box_whose_window_it_opened()
+    {
+        using var app = await ResumeAsync();
+        app.Find($"{Schemes[2].Name}, Player 1").Focus(NavigationMethod.Tab);
+        app.Enter();
+        app.Back();
+
+        app.Press(PhysicalKey.Tab);
+        app.Enter();
+
+        Assert.Equal(["Player 2", Schemes[2].Name], app.Texts.Take(2));
     }
 
     [AvaloniaFact]
