@@ -90,7 +90,10 @@ public sealed partial class MainWindow : Window, IControlServices
     private void FitDisplay()
     {
         const double RoomForFrame = 0.94;
-        if (Screens.Primary is { } display && display.WorkingArea.Height / display.Scaling * RoomForFrame is var room && room < Height)
+
+        // An X server need not call any of its screens the primary one.
+        var display = Screens.Primary ?? Screens.All.ElementAtOrDefault(0);
+        if (display?.WorkingArea.Height / display?.Scaling * RoomForFrame is { } room && room < Height)
         {
             (Width, Height) = (Math.Ceiling(room * Width / Height), Math.Floor(room));
         }

@@ -28,7 +28,7 @@ public sealed class ShellViewModel : ObservableObject
 
     public Animator Animator { get; }
 
-    public bool IsBackgroundDimmed => Navigator.Screen is not (null or StartScreen);
+    public bool IsBackgroundDimmed => Navigator.Layers is not ([] or [StartScreen]);
 
     public void Quit() => QuitRequested?.Invoke();
 }
