@@ -2,7 +2,7 @@ namespace Gloamreach.Domain;
 
 /// <summary>A scheme. Two schemes of the same name are the same scheme, whichever format they come from.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
-public sealed partial class Scheme : OptionBase, ISortNumbered, IEquatable<Scheme>
+public sealed partial class Scheme : OptionBase, IScored, ISortNumbered, IEquatable<Scheme>
 {
     public Guid Id { get; set; }
     public string Name { get; set; } = "";

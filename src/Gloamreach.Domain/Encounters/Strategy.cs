@@ -1,7 +1,7 @@
 namespace Gloamreach.Domain;
 
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
-public sealed partial class Strategy : OptionBase
+public sealed partial class Strategy : OptionBase, IScored
 {
     public Guid Id { get; set; }
     public string StrategyName { get; set; } = "";

@@ -16,16 +16,10 @@ public static class SetupCopies
             Player2Crew = source.Player2Crew?.Clone(),
         };
         source.CopyOptionsTo(copy);
-        if (source.Strategy is { } strategy)
-        {
-            copy.Strategy?.Player1VictoryPoints = strategy.Player1VictoryPoints;
-            copy.Strategy?.Player2VictoryPoints = strategy.Player2VictoryPoints;
-        }
-
+        copy.Strategy?.CopyPointsFrom(source.Strategy);
         foreach (var (scored, scheme) in source.Schemes.Zip(copy.Schemes))
         {
-            scheme.Player1VictoryPoints = scored.Player1VictoryPoints;
-            scheme.Player2VictoryPoints = scored.Player2VictoryPoints;
+            scheme.CopyPointsFrom(scored);
         }
 
         return copy;

@@ -10,15 +10,12 @@ internal static class TrackedPlay
     {
         if (fresh.Strategy is { } strategy && tracked.Strategy is { } scored && strategy.Id == scored.Id)
         {
-            strategy.Player1VictoryPoints = scored.Player1VictoryPoints;
-            strategy.Player2VictoryPoints = scored.Player2VictoryPoints;
+            strategy.CopyPointsFrom(scored);
         }
 
         foreach (var scheme in fresh.Schemes)
         {
-            var before = tracked.Schemes.Find(other => other.Id == scheme.Id);
-            scheme.Player1VictoryPoints = before?.Player1VictoryPoints ?? 0;
-            scheme.Player2VictoryPoints = before?.Player2VictoryPoints ?? 0;
+            scheme.CopyPointsFrom(tracked.Schemes.Find(other => other.Id == scheme.Id));
         }
 
         fresh.Player1ChosenSchemes = tracked.Player1ChosenSchemes.FindAll(IsOffered);

@@ -4,7 +4,7 @@ namespace Gloamreach.Rules;
 public sealed record RulesParagraph(string Header, string Text);
 
 /// <summary>One player's stake in the strategy or in one scheme: their points and notes. It edits the encounter.</summary>
-public abstract class Objective(Encounter encounter, Player player)
+public abstract class Objective(Encounter encounter, IScored option, Player player)
 {
     public Player Player => player;
 
@@ -12,7 +12,11 @@ public abstract class Objective(Encounter encounter, Player player)
 
     public abstract int Cap { get; }
 
-    public abstract int Points { get; protected set; }
+    public int Points
+    {
+        get => option.PointsOf(player);
+        protected set => option.SetPoints(player, value);
+    }
 
     /// <summary>In stored order. A note belongs to an option by its kind and its name.</summary>
     public IEnumerable<EncounterNote> Notes =>
@@ -27,9 +31,9 @@ public abstract class Objective(Encounter encounter, Player player)
 
     protected Encounter Encounter => encounter;
 
-    protected abstract DisplayText DisplayText { get; }
+    private DisplayText DisplayText => option.DisplayText;
 
-    protected abstract EncounterType EncounterType { get; }
+    private EncounterType EncounterType => option.EncounterType;
 
     public bool CanModifyVictoryPoints(int step) => Stepped(step) != Points;
 

@@ -1,33 +1,13 @@
 namespace Gloamreach.Rules;
 
 /// <summary>A scheme, as one player chooses and scores it. It can be scored without having been chosen.</summary>
-public sealed class SchemeObjective(Encounter encounter, Scheme scheme, Player player) : Objective(encounter, player)
+public sealed class SchemeObjective(Encounter encounter, Scheme scheme, Player player) : Objective(encounter, scheme, player)
 {
     public override string Name => scheme.Name;
 
     public override int Cap => 3;
 
-    public override int Points
-    {
-        get => Player == Player.One ? scheme.Player1VictoryPoints : scheme.Player2VictoryPoints;
-        protected set
-        {
-            if (Player == Player.One)
-            {
-                scheme.Player1VictoryPoints = value;
-            }
-            else
-            {
-                scheme.Player2VictoryPoints = value;
-            }
-        }
-    }
-
     public bool IsChosen => Encounter.ChosenSchemesOf(Player).Contains(scheme.Id);
-
-    protected override DisplayText DisplayText => scheme.DisplayText;
-
-    protected override EncounterType EncounterType => EncounterType.Scheme;
 
     /// <summary>Chooses the scheme, or gives it up together with the points scored on it.</summary>
     public void SelectScheme()
