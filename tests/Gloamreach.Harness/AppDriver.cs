@@ -62,6 +62,9 @@ public sealed class AppDriver : IDisposable
         return app;
     }
 
+    /// <summary>Makes every write of the user data fail until the result is disposed.</summary>
+    public BlockedFile BlockSaving() => new(Files.PathOf(FileIOWrapper.USERDATA_FILENAME));
+
     /// <summary>Ends the app without warning, as a crash would, and starts it again on the same data folder.</summary>
     public async Task RestartAsync()
     {

@@ -51,8 +51,7 @@ internal sealed class Device : IDisposable
     public Dictionary<string, byte[]> Files() =>
         Directory.GetFiles(_folder.Path, "*.bytes").ToDictionary(path => path, File.ReadAllBytes);
 
-    /// <summary>Puts a folder where the file belongs, so that writing it fails until the result is disposed of.</summary>
-    public IDisposable Block(string fileName) => new BlockedFile(_folder[fileName]);
+    public BlockedFile Block(string fileName) => new(_folder[fileName]);
 
     /// <summary>Waits for an operation that runs into a fault, and lets a silent server's time run out.</summary>
     public async Task<T> Endure<T>(Fault kind, ScriptFault fault, Task<T> operation)
@@ -83,19 +82,5 @@ internal sealed class Device : IDisposable
     {
         Online.Dispose();
         Local.Dispose();
-    }
-
-    private sealed class BlockedFile : IDisposable
-    {
-        private readonly string _path;
-
-        public BlockedFile(string path)
-        {
-            _path = path;
-            File.Delete(path);
-            Directory.CreateDirectory(path);
-        }
-
-        public void Dispose() => Directory.Delete(_path);
     }
 }

@@ -47,10 +47,7 @@ internal sealed class Device : IDisposable
     public void Change(string fileName, Func<byte[], byte[]> change) =>
         File.WriteAllBytes(Files.PathOf(fileName), change(File.ReadAllBytes(Files.PathOf(fileName))));
 
-    /// <summary>Makes every save of that file fail, even for an administrator: a folder stands where it is first written.</summary>
-    public void Block(string fileName) => Directory.CreateDirectory(Files.PathOf(fileName + ".tmp"));
-
-    public void Unblock(string fileName) => Directory.Delete(Files.PathOf(fileName + ".tmp"));
+    public BlockedFile Block(string fileName) => new(Files.PathOf(fileName));
 
     public void Dispose() => _root.Dispose();
 }

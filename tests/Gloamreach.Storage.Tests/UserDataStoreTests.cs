@@ -48,13 +48,13 @@ public sealed class UserDataStoreTests : IDisposable
     public void A_failed_write_is_reported_and_the_change_goes_out_with_the_next()
     {
         using var app = _device.Start();
-        _device.Block(FileIOWrapper.USERDATA_FILENAME);
+        var blocked = _device.Block(FileIOWrapper.USERDATA_FILENAME);
 
         Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
         Assert.StartsWith("Your changes were not saved", app.Console.LastAlert);
         Assert.Empty(OnDisk.Crews);
 
-        _device.Unblock(FileIOWrapper.USERDATA_FILENAME);
+        blocked.Dispose();
         Assert.True(app.User.SaveUserDataToLocalStorage());
         Assert.Single(OnDisk.Crews);
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Gloamreach.App.Shell;
-using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests.Accounts;
 
@@ -53,16 +52,14 @@ public class SettingsScreenTests
     {
         using var app = await OpenAsync();
         var today = app.Time.GetLocalNow().LocalDateTime.ToString("d", CultureInfo.CurrentCulture);
-        var file = app.Files.PathOf(FileIOWrapper.USERDATA_FILENAME);
-        File.Delete(file);
-        Directory.CreateDirectory(file);
+        var blocked = app.BlockSaving();
 
         app.Click("SAVE");
         Assert.IsType<ErrorDialog>(app.Top);
         app.Back();
         Assert.Contains(app.Texts, text => text.EndsWith("not yet", StringComparison.Ordinal));
 
-        Directory.Delete(file);
+        blocked.Dispose();
         app.Click("SAVE");
         Assert.Contains(app.Texts, text => text.EndsWith(today, StringComparison.Ordinal));
         Assert.Equal(["Data Saved"], app.Banners);

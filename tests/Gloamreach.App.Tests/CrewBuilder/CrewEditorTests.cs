@@ -118,7 +118,7 @@ public class CrewEditorTests
     {
         using var app = await OpenAsync();
         app.DoubleClick("Guard");
-        var obstacle = Directory.CreateDirectory(Path.Combine(app.DataFolder, "UserData.bytes.tmp"));
+        var blocked = app.BlockSaving();
 
         app.CloseWindow();
         app.Click("Save");
@@ -127,7 +127,7 @@ public class CrewEditorTests
         Assert.DoesNotContain("Crew Saved", app.Banners);
         Assert.True(app.IsEnabled("Save"));
 
-        obstacle.Delete();
+        blocked.Dispose();
         app.CloseWindow();
         app.Click("Save");
         Assert.False(app.Window.IsVisible);

@@ -62,9 +62,7 @@ public class UserFormatTests
         app.ClickEach("Cancel", "Back");
         Assert.True(app.Shows(UnsavedQuestion));
 
-        var file = Directory.GetFiles(app.DataFolder, "UserData*").Single();
-        File.Delete(file);
-        Directory.CreateDirectory(file);
+        using var blocked = app.BlockSaving();
         app.ClickEach("Save", "OK");
         app.Back();
         app.CloseWindow();

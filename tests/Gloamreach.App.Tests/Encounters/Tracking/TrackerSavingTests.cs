@@ -76,9 +76,7 @@ public class TrackerSavingTests
     public async Task A_write_that_fails_shows_no_banner_and_leaving_then_takes_a_second_word()
     {
         using var app = await ResumeAsync();
-        var file = Path.Combine(app.DataFolder, "UserData.bytes");
-        File.Delete(file);
-        Directory.CreateDirectory(file);
+        using var blocked = app.BlockSaving();
 
         app.Click("Home");
         Assert.IsType<ErrorDialog>(app.Top);
