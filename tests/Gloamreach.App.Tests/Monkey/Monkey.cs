@@ -56,6 +56,7 @@ internal sealed class Monkey
             ("reload the catalogue", 1.5, () => world.ReloadCatalogue(app)),
             ("move the camera", 0.5, world.MoveCamera),
             ("upset the server", 0.3, world.UpsetServer),
+            ("fill or free the disk", 0.4, () => world.ToggleDisk(app)),
             ("resize", 0.3, () => (Window.Width, Window.Height) = random.Pick(Shapes)),
             ("idle", 0.5, () => app.Time.Advance(TimeSpan.FromSeconds(random.Next(5, 40)))),
             ("close the window", 0.1, () => Window.Close()),

@@ -78,7 +78,7 @@ public class MonkeyTests(ITestOutputHelper output)
             }
 
             await monkey.GoHomeAsync();
-            await AssertDataLoadsAsync(app);
+            await AssertDataLoadsAsync(app, mayBeUnsaved: world.HasDiskFailed);
             ExceptionWatch.CollectAbandonedTasks();
             watch.ThrowIfAny();
             return steps;
@@ -90,9 +90,9 @@ public class MonkeyTests(ITestOutputHelper output)
         }
     }
 
-    private static async Task AssertDataLoadsAsync(AppDriver app)
+    private static async Task AssertDataLoadsAsync(AppDriver app, bool mayBeUnsaved)
     {
-        var before = app.Manager.Local.User.UserData;
+        var before = (mayBeUnsaved ? app.Files.LoadUserDataFromLocalStore() : app.Manager.Local.User.UserData) ?? new UserData();
         await app.RestartAsync();
         var data = app.Manager.Local.User.UserData;
         Assert.Null(app.Manager.Local.Console.LastAlert);

@@ -5,6 +5,7 @@ using Gloamreach.App.Tests.Sharing;
 using Gloamreach.DevServer;
 using Gloamreach.Rules;
 using Gloamreach.Sharing;
+using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests;
 
@@ -34,6 +35,8 @@ internal sealed class MonkeyWorld : IAsyncDisposable
         IsFirstRun = _entrance == Entrance.FirstRun,
         UserData = _entrance == Entrance.FirstRun ? null : Fill,
     }.Using(_api);
+
+    public bool HasDiskFailed { get; private set; }
 
     public static Entrance EntranceOf(int seed) => (Entrance)((uint)seed % Enum.GetValues<Entrance>().Length);
 
@@ -104,6 +107,21 @@ internal sealed class MonkeyWorld : IAsyncDisposable
 
     public void UpsetServer() =>
         _api.Break(_random.Pick(Scripts), _random.Pick(Enum.GetValues<Fault>()), after: _random.Next(3));
+
+    /// <summary>Makes every write of the user data fail, or lets them succeed again.</summary>
+    public void ToggleDisk(AppDriver app)
+    {
+        var obstacle = new DirectoryInfo(app.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"));
+        HasDiskFailed = true;
+        if (obstacle.Exists)
+        {
+            obstacle.Delete();
+        }
+        else
+        {
+            obstacle.Create();
+        }
+    }
 
     /// <summary>Swaps one of the four lists for new records, as an update does; some or all may be gone.</summary>
     public void ReloadCatalogue(AppDriver app)
