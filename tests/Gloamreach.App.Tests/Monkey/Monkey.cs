@@ -48,15 +48,16 @@ internal sealed class Monkey
             ("swipe", 9, () => Drag(Aim<SwipePlate>(), new Vector(random.Next(-120, 120), random.Next(-10, 10)))),
             ("tap anywhere", 3, () => app.Tap(Anywhere())),
             ("drag anywhere", 3, () => Drag(Anywhere(), new Vector(random.Next(-200, 200), random.Next(-400, 400)))),
-            ("wheel", 3, () => Window.MouseWheel(Anywhere(), new Vector(0, random.Next(-12, 8)))),
-            ("hold through a key", 1, HoldThroughKey),
+            ("wheel", 3, TurnWheel),
+            ("hold through a change", 3, HoldThroughChange),
             ("key", 6, () => Press(random.Pick(Keys))),
             ("type", 5, Type),
             ("back", 3, Back),
             ("reload the catalogue", 1.5, () => world.ReloadCatalogue(app)),
             ("move the camera", 0.5, world.MoveCamera),
             ("upset the server", 0.3, world.UpsetServer),
-            ("fill or free the disk", 0.4, () => world.ToggleDisk(app)),
+            ("fill the disk", 0.3, () => world.SetDiskFull(app, isFull: true)),
+            ("free the disk", 2, () => world.SetDiskFull(app, isFull: false)),
             ("resize", 0.3, () => (Window.Width, Window.Height) = random.Pick(Shapes)),
             ("idle", 0.5, () => app.Time.Advance(TimeSpan.FromSeconds(random.Next(5, 40)))),
             ("close the window", 0.1, () => Window.Close()),
@@ -85,24 +86,25 @@ internal sealed class Monkey
         }
     }
 
-    /// <summary>Backs out to the start screen, pressing what is in sight where the back key asks or is refused.</summary>
+    /// <summary>Backs out to the start screen. It also presses what is in sight, as the back key may ask or be refused.</summary>
     public async Task GoHomeAsync()
     {
-        const int Attempts = 200;
+        const int Attempts = 400;
         _appealOfLeaving = 20;
         await WaitAsync();
         for (var attempt = 0; Window.IsVisible && _app.Top is not StartScreen; attempt++)
         {
             Assert.True(attempt < Attempts, $"No way back from {_app.Top.GetType().Name}: {string.Join(" | ", _app.Texts)}");
-            var before = _app.Manager.Shell.Navigator.Layers;
-            Do("back, for home", () => Press(PhysicalKey.Escape));
-            await WaitAsync();
-            var isHeld = _app.Manager.Shell.Navigator.Layers.Count >= before.Count;
-            if (Window.IsVisible && isHeld && (_app.Top is Dialog || attempt % 4 == 3))
+            if (_random.NextDouble() < (_app.Top is Dialog ? 0.6 : 0.2))
             {
                 Do("tap, for home", () => _app.Tap(Aim<Control>()));
-                await WaitAsync();
             }
+            else
+            {
+                Do("back, for home", Back);
+            }
+
+            await WaitAsync();
         }
     }
 
@@ -177,14 +179,16 @@ internal sealed class Monkey
         _app.Drag(from, from + way);
     }
 
+    private void TurnWheel() => Window.MouseWheel(Anywhere(), new Vector(0, _random.Next(-12, 8)));
+
     // The screen may change, or the row may go, under a button that is still down.
-    private void HoldThroughKey()
+    private void HoldThroughChange()
     {
         var point = Aim<Control>();
         var end = point + new Vector(_random.Pick([0, -60, 60]), 0);
         Window.MouseDown(point, MouseButton.Left);
         Window.MouseMove(end, RawInputModifiers.LeftMouseButton);
-        _random.Pick<Action>([Back, () => Press(PhysicalKey.Enter), () => _world.ReloadCatalogue(_app)])();
+        _random.Pick<Action>([Back, TurnWheel, () => Press(PhysicalKey.Enter), () => _world.ReloadCatalogue(_app)])();
         _app.Wait(_random.Pick([0, 0.6]));
         if (Window.IsVisible)
         {

@@ -78,6 +78,7 @@ public class MonkeyTests(ITestOutputHelper output)
             }
 
             await monkey.GoHomeAsync();
+            world.SetDiskFull(app, isFull: false);
             await AssertDataLoadsAsync(app, mayBeUnsaved: world.HasDiskFailed);
             ExceptionWatch.CollectAbandonedTasks();
             watch.ThrowIfAny();

@@ -109,17 +109,13 @@ internal sealed class MonkeyWorld : IAsyncDisposable
         _api.Break(_random.Pick(Scripts), _random.Pick(Enum.GetValues<Fault>()), after: _random.Next(3));
 
     /// <summary>Makes every write of the user data fail, or lets them succeed again.</summary>
-    public void ToggleDisk(AppDriver app)
+    public void SetDiskFull(AppDriver app, bool isFull)
     {
-        var obstacle = new DirectoryInfo(app.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"));
-        HasDiskFailed = true;
-        if (obstacle.Exists)
+        HasDiskFailed |= isFull;
+        var obstacle = Directory.CreateDirectory(app.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"));
+        if (!isFull)
         {
             obstacle.Delete();
-        }
-        else
-        {
-            obstacle.Create();
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed class DragRouter
         Move,
     }
 
-    public static void Attach(Control canvas, Animator animator)
+    public static DragRouter Attach(Control canvas, Animator animator)
     {
         var router = new DragRouter(canvas, animator);
         canvas.AddHandler(InputElement.PointerPressedEvent, router.OnPressed, RoutingStrategies.Tunnel);
@@ -43,6 +43,14 @@ internal sealed class DragRouter
         canvas.AddHandler(InputElement.PointerReleasedEvent, router.OnReleased, RoutingStrategies.Tunnel);
         canvas.AddHandler(InputElement.PointerWheelChangedEvent, router.OnWheel, RoutingStrategies.Tunnel);
         canvas.PointerCaptureLost += (_, _) => router.EndDrag(distance: 0);
+        return router;
+    }
+
+    /// <summary>Breaks off the press or drag in progress, whose screen is no longer on top.</summary>
+    public void Cancel()
+    {
+        _press?.Pointer.Capture(null);
+        EndDrag(distance: 0);
     }
 
     private static ScrollViewer? ScrollerAround(Visual source) =>
@@ -52,7 +60,7 @@ internal sealed class DragRouter
     {
         _scroll.Halt();
         _press = e.Properties.IsLeftButtonPressed && e.Source is Visual source && !HasOwnDrag(source)
-            ? new Press(source, e.GetPosition(null), e.GetPosition(_canvas))
+            ? new Press(e.Pointer, source, source.DataContext, e.GetPosition(null), e.GetPosition(_canvas))
             : null;
 
         static bool HasOwnDrag(Visual source) => source.GetSelfAndVisualAncestors().Any(visual => visual is TextBox or ScrollBar);
@@ -104,7 +112,9 @@ internal sealed class DragRouter
         if (_press is { } press && _mode != DragMode.None)
         {
             e.Handled = true;
-            EndDrag(e.GetPosition(_canvas).X - press.OnCanvas.X);
+
+            // The list may have given the plate to another row meanwhile, which must not be the one deleted.
+            EndDrag(press.Source.DataContext == press.Shown ? e.GetPosition(_canvas).X - press.OnCanvas.X : 0);
         }
 
         _press = null;
@@ -128,5 +138,5 @@ internal sealed class DragRouter
         }
     }
 
-    private sealed record Press(Visual Source, Point InWindow, Point OnCanvas);
+    private sealed record Press(IPointer Pointer, Visual Source, object? Shown, Point InWindow, Point OnCanvas);
 }

@@ -4,6 +4,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 
 namespace Gloamreach.App.Controls;
 
@@ -94,6 +95,12 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
 
     void ISwipeTarget.EndSwipe(double distance)
     {
+        if (!this.IsAttachedToVisualTree())
+        {
+            ShiftTo(0);
+            return;
+        }
+
         var reached = Limited(distance);
         var from = _shift;
         _spring = this.Services().Animator.Start(SpringSeconds, share => ShiftTo(from * (1 - Animator.Eased(share))));

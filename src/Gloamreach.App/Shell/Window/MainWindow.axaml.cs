@@ -19,10 +19,11 @@ public sealed partial class MainWindow : Window, IControlServices
         InitializeComponent();
         FitDisplay();
 
-        DragRouter.Attach(Canvas, shell.Animator);
+        var drags = DragRouter.Attach(Canvas, shell.Animator);
         new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
         new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
         shell.Navigator.Changed += _ => Taps.Cancel();
+        shell.Navigator.Changed += _ => drags.Cancel();
         shell.Navigator.Changed += from => Host.Show(shell.Navigator, from);
         shell.Banner.Shown += BannerRibbon.Play;
         shell.Banner.Dismissed += BannerRibbon.Dismiss;
