@@ -20,6 +20,14 @@ public sealed class CrewDraft
         _rules = new(catalogue);
         _roster = new(_rules.Index, Faction);
         _roster.Open(crew);
+
+        // A crew comes back as it was saved. Only when its marks do not add up to its total, as after a scan, which
+        // brings none, or after a change of prices, are the rules asked again.
+        if (Remaining != crew.SoulstonesUsed)
+        {
+            _roster.DecideSurcharges();
+        }
+
         ValidateCrew(isValidatingLeader: true);
     }
 

@@ -39,8 +39,16 @@ internal sealed class Roster(CatalogueIndex index, Faction faction)
 
         foreach (var record in crew.CrewMakeup)
         {
-            Place(record.Clone());
+            Insert(NewMember(record.Clone()));
         }
+    }
+
+    /// <summary>Hires the members again, one after another.</summary>
+    public void DecideSurcharges()
+    {
+        var records = _members.ConvertAll(member => member.Record);
+        _members.Clear();
+        records.ForEach(record => Place(record));
     }
 
     public DraftMember SetLeader(ModelCard card)
@@ -158,12 +166,21 @@ internal sealed class Roster(CatalogueIndex index, Faction faction)
     /// <summary>A record that already pays the surcharge goes on paying it, whatever the rules would say now.</summary>
     private DraftMember Place(CrewModel record)
     {
-        var member = new DraftMember(record, isLeader: false);
-        member.LookUp(_index.Catalogue, faction);
+        var member = NewMember(record);
         record.HasIncreasedCost |= member.Card is { } card && new Surcharges(View()).ShouldIncreaseSoulstoneCost(card);
-        _members.Insert(_members.FindLastIndex(other => other.Panel <= member.Panel) + 1, member);
+        Insert(member);
         return member;
     }
+
+    private DraftMember NewMember(CrewModel record)
+    {
+        var member = new DraftMember(record, isLeader: false);
+        member.LookUp(_index.Catalogue, faction);
+        return member;
+    }
+
+    private void Insert(DraftMember member) =>
+        _members.Insert(_members.FindLastIndex(other => other.Panel <= member.Panel) + 1, member);
 
     private void AddDrassikModels()
     {

@@ -41,6 +41,13 @@ public class CrewDraftTests
     }
 
     [Theory]
+    [InlineData(43, 43)]
+    [InlineData(42, 42)]
+    [InlineData(0, 42)]
+    public void An_unmarked_mercenary_is_surcharged_at_opening_unless_the_saved_total_is_without_it(int saved, int expected) =>
+        Assert.Equal(expected, new Scenario(remaining: saved).Hiring(Make.Mercenary("Sellsword", cost: 7)).Open().Remaining);
+
+    [Theory]
     [InlineData(3, 2, 5)]
     [InlineData(3, 6, 7)]
     [InlineData(3, 0, 3)]

@@ -24,6 +24,9 @@ public class RandomEditTests
                     var saved = Play(catalogue, new Crew { Faction = faction, SoulstonePool = pool }, firstEdits).ToCrew();
                     var asSaved = Json(saved);
 
+                    var reopened = new CrewDraft(catalogue, saved);
+                    Assert.Equal((saved.SoulstonesUsed, saved.OriginalCache), (reopened.Remaining, reopened.Cache));
+
                     var draft = Play(catalogue, saved, laterEdits);
                     draft.Reset();
 
