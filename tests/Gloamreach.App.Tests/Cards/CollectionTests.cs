@@ -1,3 +1,5 @@
+using Avalonia.Controls;
+using Avalonia.Input;
 using Gloamreach.App.Cards;
 
 namespace Gloamreach.App.Tests.Cards;
@@ -59,6 +61,26 @@ public class CollectionTests
         app.Click("Collapse all");
         Assert.Empty(Names(app));
         Assert.False(app.Shows("Collapse all"));
+    }
+
+    [AvaloniaFact]
+    public async Task Tab_walks_down_a_reordered_list_and_on_past_the_rows_in_sight()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Enforcers");
+        app.Click("Minions");
+        app.Click("Sorted by name");
+        var rows = ((CollectionScreen)app.Top).Accordion.Rows.ToList();
+
+        var visited = new List<object>();
+        while (visited.Count < 120)
+        {
+            app.Press(PhysicalKey.Tab);
+            visited.Add(((Control)app.Window.FocusManager.GetFocusedElement()!).DataContext!);
+        }
+
+        Assert.Equal(rows, visited.Intersect(rows));
     }
 
     [AvaloniaFact]

@@ -15,6 +15,9 @@ public sealed partial class ModelCardScreen(Navigator navigator, ModelCardLayout
 
     public IReadOnlyList<CardFigure> Stats { get; } = layout.Stats;
 
+    /// <summary>A pip for each wound, none of them marked. During an encounter the wound track stands in their place.</summary>
+    public IReadOnlyList<bool> Pips { get; } = new bool[Math.Max(0, layout.Model.Wounds)];
+
     public IReadOnlyList<InfoPanelScript> Sections { get; } =
     [
         .. layout.Sections.Select(section =>

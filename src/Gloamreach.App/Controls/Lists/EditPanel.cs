@@ -26,6 +26,12 @@ public sealed class EditPanel : Control
         base.OnPropertyChanged(change);
         if (change.Property == IsOpenProperty)
         {
+            // Hidden with the focus inside, the panel would send the keyboard back to the top of the screen.
+            if (!IsOpen && IsKeyboardFocusWithin && Parent is Panel row)
+            {
+                row.Children.OfType<SwipePlate>().FirstOrDefault()?.Focus();
+            }
+
             IsVisible = IsOpen;
         }
     }

@@ -1,6 +1,8 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.VisualTree;
 
 namespace Gloamreach.App.Controls;
 
@@ -11,6 +13,8 @@ namespace Gloamreach.App.Controls;
 public sealed class RowList : ItemsControl
 {
     public static readonly StyledProperty<ListScroll?> ScrollProperty = AvaloniaProperty.Register<RowList, ListScroll?>(nameof(Scroll));
+
+    private const double NeighbourShown = 60;
 
     private ScrollViewer? _scroller;
 
@@ -30,11 +34,32 @@ public sealed class RowList : ItemsControl
     protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey) =>
         ItemTemplate?.Build(item) ?? ViewLocator.Create(item!);
 
-    protected override void PrepareContainerForItemOverride(Control container, object? item, int index) => container.DataContext = item;
+    protected override void PrepareContainerForItemOverride(Control container, object? item, int index)
+    {
+        container.DataContext = item;
+
+        // Recycled views stand in the panel in any order, and Tab would follow that.
+        KeyboardNavigation.SetTabNavigation(container, KeyboardNavigationMode.Local);
+        container.TabIndex = index;
+    }
+
+    protected override void ContainerIndexChangedOverride(Control container, int oldIndex, int newIndex) =>
+        container.TabIndex = newIndex;
 
     // The old row stays bound until the next arrives: unbinding first would update every binding twice.
     protected override void ClearContainerForItemOverride(Control container)
     {
+    }
+
+    // Tab reaches only rows that have a view, so a strip of the focused row's neighbours is kept in sight.
+    protected override void OnGotFocus(FocusChangedEventArgs e)
+    {
+        base.OnGotFocus(e);
+        if (e.NavigationMethod == NavigationMethod.Tab
+            && GetRealizedContainers().FirstOrDefault(row => row.IsVisualAncestorOf(e.Source as Visual)) is { } focused)
+        {
+            focused.BringIntoView(new Rect(focused.Bounds.Size).Inflate(new Thickness(0, NeighbourShown)));
+        }
     }
 
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
