@@ -70,7 +70,7 @@ public sealed class AppManager : IDisposable
         PickModels = ModelPicker.ShowAsync,
         PickUpgrades = UpgradePicker.ShowAsync,
         ViewMember = Cards.ShowMemberAsync,
-        ViewUpgrade = Cards.ShowUpgradeAsync,
+        ViewUpgrade = upgrade => Cards.ShowUpgradeAsync(upgrade),
         ShowQrCode = QrCodes.DisplayQRCode,
         Upload = CloudCrews.UploadCrewToCloudAsync,
     });

@@ -79,6 +79,36 @@ public class PickerTests
     }
 
     [AvaloniaFact]
+    public async Task A_refusal_names_the_rule_that_the_hire_would_break_and_changes_nothing()
+    {
+        using var app = await AppDriver.StartAsync();
+        var draft = Draft(Judge, pool: 5);
+        _ = ShowModels(app, draft);
+        app.Click("Minions");
+        app.Click("Show refused models");
+
+        app.DoubleClick("Warden");
+
+        Assert.Contains("You have over used your soulstone count.", app.Texts);
+        Assert.Equal((5, false), (draft.Remaining, draft.HasUnsavedChanges));
+    }
+
+    [AvaloniaFact]
+    public async Task A_search_unfolds_the_first_panel_with_a_match_unless_the_open_one_has_some()
+    {
+        using var app = await AppDriver.StartAsync();
+        _ = ShowModels(app, Draft(Judge));
+        app.Click("Search");
+
+        app.Type("ward");
+        Assert.Equal(["Warden"], Names(app));
+        app.Fill("Search text", "l");
+        Assert.Equal(["Clerk"], Names(app));
+        app.Type("i");
+        Assert.Equal(["Bailiff"], Names(app));
+    }
+
+    [AvaloniaFact]
     public async Task A_card_goes_back_to_the_picker_and_its_add_button_back_to_the_crew()
     {
         using var app = await AppDriver.StartAsync();

@@ -68,14 +68,42 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
 
     protected abstract void OnFilterChanged();
 
-    /// <summary>The search was opened, closed or changed.</summary>
-    protected abstract void OnSearchChanged();
+    /// <summary>Decides which cards are shown, now that the search was opened, closed or changed.</summary>
+    protected abstract void ApplySearch();
 
     protected abstract void OnSortChanged();
 
     protected virtual void OnPanelToggled()
     {
         ShowPanels();
+        Scroll.ToTop();
+    }
+
+    private void OnSearchChanged()
+    {
+        ApplySearch();
+        if (browser.Search.Text.Length > 0)
+        {
+            UnfoldMatches();
+        }
+
+        ShowPanels();
+    }
+
+    // With every match folded away, a search would seem to find nothing.
+    private void UnfoldMatches()
+    {
+        var matching = _sections.Keys.Where(panel => browser.Cards.Shown(panel).Any()).ToList();
+        if (matching.Count == 0 || matching.Exists(panel => _sections[panel].IsExpanded))
+        {
+            return;
+        }
+
+        foreach (var (panel, section) in _sections)
+        {
+            section.IsExpanded = panel == matching[0];
+        }
+
         Scroll.ToTop();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class CollectionItem(Listing listing, Marks marks, UserDat
     }
 
     [RelayCommand]
-    private Task ViewAsync() => listing.Match(model => cards.ShowModelAsync(model), cards.ShowUpgradeAsync);
+    private Task ViewAsync() => listing.Match(model => cards.ShowModelAsync(model), upgrade => cards.ShowUpgradeAsync(upgrade));
 
     private bool Store(ModelCard model)
     {

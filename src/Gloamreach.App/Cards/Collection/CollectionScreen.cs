@@ -56,7 +56,18 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
 
     protected override void OnFilterChanged() => FilterModelList();
 
-    protected override void OnSearchChanged() => FilterModelList();
+    // A search looks through every faction, whatever the filters.
+    protected override void ApplySearch()
+    {
+        if (Browser.Search.IsOpen)
+        {
+            Browser.ApplySearch();
+        }
+        else
+        {
+            Browser.ApplyFilter(Factions.Selected[0]);
+        }
+    }
 
     protected override void OnSortChanged()
     {
@@ -73,18 +84,9 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
         FilterModelList();
     }
 
-    // A search looks through every faction, whatever the filters.
     private void FilterModelList()
     {
-        if (Browser.Search.IsOpen)
-        {
-            Browser.ApplySearch();
-        }
-        else
-        {
-            Browser.ApplyFilter(Factions.Selected[0]);
-        }
-
+        ApplySearch();
         ShowPanels();
     }
 }

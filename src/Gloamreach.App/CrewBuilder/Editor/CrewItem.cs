@@ -62,10 +62,13 @@ public sealed partial class CrewItem(DraftMember member, Faction crewFaction, Cr
     }
 
     [RelayCommand]
-    private Task ViewAsync()
+    private Task ViewAsync() => actions.ViewAsync(member, SlideFrom.Right);
+
+    [RelayCommand]
+    private Task ViewFromEditPanelAsync()
     {
         IsEditPanelShown = false;
-        return actions.ViewAsync(member);
+        return actions.ViewAsync(member, SlideFrom.None);
     }
 
     [RelayCommand]

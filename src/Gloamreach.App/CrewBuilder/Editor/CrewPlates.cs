@@ -35,6 +35,9 @@ public sealed partial class CrewPlates : ObservableObject
     [ObservableProperty]
     public partial bool ShowsHint { get; private set; }
 
+    [ObservableProperty]
+    public partial string Hint { get; private set; } = "";
+
     /// <summary>A member keeps its plate, and with it an open edit panel, for as long as it stays in the crew.</summary>
     public void Refresh()
     {
@@ -56,6 +59,9 @@ public sealed partial class CrewPlates : ObservableObject
         _panels.Refresh();
         AddRecruit.IsEnabled = !_draft.IsPoolSpent;
         ShowsHint = _draft is { Members: [], IsPoolSpent: false, Leader: null or { Upgrades: [] } };
+        Hint = _draft.Leader is null
+            ? "Press Add Leader first: the leader costs nothing, and decides whom you may hire."
+            : "Press Add Recruit to spend your soulstones. Click any plate for its upgrades and its card.";
     }
 
     /// <summary>Only one member's edit panel is open at a time; the leader's stays as it is.</summary>

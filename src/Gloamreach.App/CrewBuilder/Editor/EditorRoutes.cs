@@ -1,3 +1,4 @@
+using Gloamreach.App.Controls;
 using Gloamreach.Rules;
 
 namespace Gloamreach.App.CrewBuilder;
@@ -10,7 +11,7 @@ public sealed record EditorRoutes
 
     public required Func<CrewDraft, DraftMember, Task> PickUpgrades { get; init; }
 
-    public required Func<ModelCard, CrewModel, Task> ViewMember { get; init; }
+    public required Func<ModelCard, CrewModel, SlideFrom, Task> ViewMember { get; init; }
 
     public required Func<Upgrade, Task> ViewUpgrade { get; init; }
 

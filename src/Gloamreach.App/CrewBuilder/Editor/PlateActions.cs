@@ -1,3 +1,4 @@
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -20,10 +21,10 @@ public sealed class PlateActions(CrewDraft draft, ShellViewModel shell, EditorRo
         return routes.PickUpgrades(draft, member);
     }
 
-    public Task ViewAsync(DraftMember member)
+    public Task ViewAsync(DraftMember member, SlideFrom from)
     {
         shell.Banner.Dismiss();
-        return member.Card is { } card ? routes.ViewMember(card, member.Record) : Task.CompletedTask;
+        return member.Card is { } card ? routes.ViewMember(card, member.Record, from) : Task.CompletedTask;
     }
 
     public Task ViewAsync(Upgrade upgrade)

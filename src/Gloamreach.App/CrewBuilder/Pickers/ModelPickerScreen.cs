@@ -62,9 +62,9 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
         Add(item.Listing);
     }
 
-    async Task IPicker.ViewAsync(Listing listing)
+    async Task IPicker.ViewAsync(Listing listing, SlideFrom from)
     {
-        if (await services.Cards.ShowModelAsync(((ModelListing)listing).Card, canAddToCrew: true))
+        if (await services.Cards.ShowModelAsync(((ModelListing)listing).Card, canAddToCrew: true, from))
         {
             WasLeftFromCard = true;
             Add(listing);
@@ -108,17 +108,16 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
         ShowPanels();
     }
 
-    protected override void OnSearchChanged()
+    protected override void ApplySearch()
     {
         if (Browser.Search.IsOpen)
         {
             Browser.ApplySearch();
-            ShowPanels();
         }
         else
         {
             // The chips are still lit, so they hold again.
-            OnFilterChanged();
+            Browser.ApplyFilter();
         }
     }
 
@@ -144,7 +143,7 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
                 Close();
             }
 
-            services.DisplayBreakRulesWindow(listing);
+            services.DisplayBreakRulesWindow(listing, RefusalReasons.OfModel(draft, card, isLeader));
         }
         else if (isLeader || WasLeftFromCard)
         {

@@ -18,7 +18,7 @@ internal interface IPicker
     /// <param name="isFromEditPanel">Its button was pressed, rather than the plate swiped or double-clicked.</param>
     void Add(PickerItem item, bool isFromEditPanel);
 
-    Task ViewAsync(Listing listing);
+    Task ViewAsync(Listing listing, SlideFrom from);
 }
 
 /// <summary>The plate of a model or an upgrade in a picker, with its edit panel.</summary>
@@ -64,12 +64,12 @@ public sealed partial class PickerItem : EditableRow
     private void AddFromEditPanel() => _picker.Add(this, isFromEditPanel: true);
 
     [RelayCommand]
-    private Task ViewAsync() => _picker.ViewAsync(Listing);
+    private Task ViewAsync() => _picker.ViewAsync(Listing, SlideFrom.Right);
 
     [RelayCommand]
     private Task ViewFromEditPanelAsync()
     {
         IsEditPanelShown = false;
-        return ViewAsync();
+        return _picker.ViewAsync(Listing, SlideFrom.None);
     }
 }

@@ -10,7 +10,11 @@ public sealed record PickerServices(Navigator Navigator, Banner Banner, UserData
 {
     public bool MayAdd(Listing listing) => listing.IsValid || Store.UserData.BreakRulesChecked;
 
-    public Task DisplayBreakRulesWindow(Listing refused) => Navigator.TellAsync(
-        "Against the Rules",
-        $"The hiring rules do not allow {refused.Name} here. To add it anyway, switch on Break the Rules in Settings.");
+    public Task DisplayBreakRulesWindow(Listing refused, IEnumerable<Violation> reasons) =>
+        Navigator.ShowAsync(new ViolationsPanel([.. reasons])
+        {
+            Title = "Against the Rules",
+            Opening = $"The hiring rules do not allow {refused.Name} here.",
+            Advice = "To add it anyway, switch on Break the Rules in Settings.",
+        });
 }

@@ -9,6 +9,8 @@ namespace Gloamreach.App.CrewBuilder;
 /// <summary>Attaches upgrades to one member of a crew, as many as the user likes.</summary>
 public sealed partial class UpgradePickerScreen : Screen, IPicker
 {
+    private const int RevealedRows = 4;
+
     private static readonly ListNote NothingMarked =
         new("None of its upgrades has those marks. Switch the filters off to see them all.");
 
@@ -29,6 +31,7 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
         _rows = new(listing => new(this, listing));
         _valid = Accordion.Add("Available", canFold: false);
         _invalid = Accordion.Add("Not Allowed");
+        Accordion.Toggled += RevealInvalid;
     }
 
     public Accordion Accordion { get; } = new();
@@ -58,14 +61,15 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
 
     void IPicker.Add(PickerItem item, bool isFromEditPanel)
     {
+        var upgrade = ((UpgradeListing)item.Listing).Upgrade;
         if (!_services.MayAdd(item.Listing))
         {
-            _services.DisplayBreakRulesWindow(item.Listing);
+            _services.DisplayBreakRulesWindow(item.Listing, RefusalReasons.OfUpgrade(_draft, _member, upgrade));
             return;
         }
 
         item.IsEditPanelShown &= !isFromEditPanel;
-        _draft.AttachUpgrade(_member, ((UpgradeListing)item.Listing).Upgrade);
+        _draft.AttachUpgrade(_member, upgrade);
         if (_draft.Contains(_member))
         {
             _services.Banner.Show("Upgrade Added", BannerStyle.Attached);
@@ -77,7 +81,8 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
         }
     }
 
-    Task IPicker.ViewAsync(Listing listing) => _services.Cards.ShowUpgradeAsync(((UpgradeListing)listing).Upgrade);
+    Task IPicker.ViewAsync(Listing listing, SlideFrom from) =>
+        _services.Cards.ShowUpgradeAsync(((UpgradeListing)listing).Upgrade, from);
 
     protected internal override void OnOpened()
     {
@@ -119,6 +124,15 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
 
         _invalid.IsExpanded = false;
         ShowSections();
+    }
+
+    // The header is the list's last row, so what it unfolds would often lie out of sight.
+    private void RevealInvalid()
+    {
+        if (_invalid.IsExpanded && _invalid.Items.Take(RevealedRows).LastOrDefault() is { } row)
+        {
+            Scroll.Reveal(row);
+        }
     }
 
     private void FilterUpgradeList()
