@@ -23,7 +23,8 @@ public class UserFormatTests
         app.Enter();
         Assert.Equal(["Format Saved"], app.Banners);
         app.Back();
-        Assert.True(app.Shows("Format #1"));
+        app.Back();
+        Assert.True(app.Shows("Format #1"), "The back key leaves the format screen, but not the list.");
 
         await app.RestartAsync();
         app.ClickEach("ENCOUNTERS", "NEW ENCOUNTER", "IMPORT", "Back", "IMPORT");

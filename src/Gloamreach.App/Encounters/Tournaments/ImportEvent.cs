@@ -22,6 +22,11 @@ public sealed partial class ImportEvent(
     [ObservableProperty]
     public partial string EventIdInput { get; set; } = "";
 
+    /// <summary>The panel is left by its back button alone.</summary>
+    public override void Back()
+    {
+    }
+
     public override void OnEnter() => RetrieveCommand.Run();
 
     [RelayCommand]

@@ -231,6 +231,8 @@ public sealed class TournamentPlayTests : IAsyncLifetime
         Assert.False(app.IsEnabled(Retrieve));
 
         app.Back();
+        Assert.IsType<ImportEvent>(app.Top);
+        app.Click("Back");
         silence.Mend();
         await app.UntilAsync(() => !retrieval.IsRunning);
 
