@@ -21,7 +21,7 @@ public sealed partial class OptionChoice(FormatSetup setup, Action returnToSumma
     public string Hint => _kind switch
     {
         EncounterType.Format => "Choosing a format flips new cards. Press Continue to keep the present draw.",
-        EncounterType.Scheme => "Untick a scheme to make room for another.",
+        EncounterType.Scheme => "When the list is full, untick a scheme to make room for another.",
         EncounterType.Strategy when setup.IsPaired => "In this format each strategy brings its own paired scheme.",
         _ => "Your choice takes the place of the card that was flipped.",
     };
