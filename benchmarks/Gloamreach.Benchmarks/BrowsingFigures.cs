@@ -25,12 +25,12 @@ public class BrowsingFigures : IFigures
     private static IEnumerable<Figure> Collection(AppDriver app)
     {
         Action open = app.Manager.Collection.Open;
-        Run(app, open);
+        app.Run(open);
         app.Click("Minions");
         app.Back();
         yield return new("Opening the collection", app.OnUiThread(() => open, app.Back), Opening);
 
-        Run(app, open);
+        app.Run(open);
         var turn = 0;
         yield return new(
             "Collection: a faction", app.OnUiThread(() => app.Pressing(turn++ % 2 == 0 ? "Bogwhits" : "Jadecourt")), Frame);
@@ -57,7 +57,7 @@ public class BrowsingFigures : IFigures
             "Opening the upgrade picker", app.OnUiThread(() => OpeningUpgrades(app, new(app.Catalogue, crew)), app.Back), Opening);
 
         var draft = new CrewDraft(app.Catalogue, crew);
-        Run(app, OpeningModels(app, draft));
+        app.Run(OpeningModels(app, draft));
         app.Click("Minions");
         foreach (var figure in Narrowing(app, "Model picker"))
         {
@@ -81,7 +81,7 @@ public class BrowsingFigures : IFigures
 
         app.Click("Search");
         yield return new(
-            $"{list}: a search keystroke", app.OnUiThread(() => () => search.Text = "u", () => Run(app, search.Clear)), Frame);
+            $"{list}: a search keystroke", app.OnUiThread(() => () => search.Text = "u", () => app.Run(search.Clear)), Frame);
         app.Click("Search");
     }
 
@@ -93,10 +93,4 @@ public class BrowsingFigures : IFigures
 
     // A list makes its rows only as it comes into sight, so the slide is brought to its end within the step.
     private static Action SlidingIn(AppDriver app, Action open) => open + app.Window.Animator.FinishAll;
-
-    private static void Run(AppDriver app, Action step)
-    {
-        step();
-        app.Settle();
-    }
 }

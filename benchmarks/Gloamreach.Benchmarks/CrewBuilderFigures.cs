@@ -23,16 +23,16 @@ public class CrewBuilderFigures : IFigures
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
-        yield return new("Validating a crew of 12 and one member's upgrades", await Measure.MeanAsync<CrewBuilderFigures>(),
-        Budget: 1);
+        var validation = await Measure.MeanAsync<CrewBuilderFigures>();
+        yield return new("Validating a crew of 12 and one member's upgrades", validation, Budget: 1);
 
         using var app = await AppDriver.StartAsync(StressSet.Setup);
         yield return new("Opening a crew of 12", app.OnUiThread(() => OpeningCrew(app), undo: app.Back), Budget: 50);
-        yield return new("Hiring a model, with validation and re-marking", app.OnUiThread(() => Hiring(app),
-        () => Leave(app)), Budget: 16);
+        var hiring = app.OnUiThread(() => Hiring(app), undo: () => Leave(app));
+        yield return new("Hiring a model, with validation and re-marking", hiring, Budget: 16);
     }
 
-    private static Action OpeningCrew(AppDriver app)
+    internal static Action OpeningCrew(AppDriver app)
     {
         app.Click("CREWS");
         var open = PlateOf(app, "Crew 1").SwipeRightCommand!;
@@ -41,8 +41,7 @@ public class CrewBuilderFigures : IFigures
 
     private static Action Hiring(AppDriver app)
     {
-        OpeningCrew(app)();
-        app.Settle();
+        app.Run(OpeningCrew(app));
         app.Click("+ ADD RECRUIT");
         app.Click("Minions");
         var hire = PlateOf(app, Recruit).DoubleTapCommand!;

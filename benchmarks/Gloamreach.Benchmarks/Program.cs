@@ -7,7 +7,7 @@ var groups = typeof(IFigures).Assembly.GetTypes()
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .Select(type => (IFigures)Activator.CreateInstance(type)!);
 
-var session = HeadlessUnitTestSession.StartNew(typeof(HeadlessApp), AvaloniaTestIsolationLevel.PerAssembly);
+var session = HeadlessUnitTestSession.StartNew(typeof(MeasuredApp), AvaloniaTestIsolationLevel.PerAssembly);
 var missed = await session.Dispatch(
     async () =>
     {

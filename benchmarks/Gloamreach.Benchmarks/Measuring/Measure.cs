@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Threading;
 using Avalonia.VisualTree;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
@@ -12,8 +14,8 @@ namespace Gloamreach.Benchmarks;
 
 public static class Measure
 {
-    private const int WarmUps = 10;
-    private const int Runs = 21;
+    private const int WarmUps = 3;
+    private const int Runs = 15;
 
     /// <summary>The mean milliseconds of the one <c>[Benchmark]</c> method of a class.</summary>
     public static Task<double> MeanAsync<TBenchmark>() => Task.Run(() =>
@@ -27,7 +29,10 @@ public static class Measure
         return (report.ResultStatistics ?? throw new InvalidOperationException($"{typeof(TBenchmark).Name} failed.")).Mean / 1e6;
     });
 
-    /// <summary>The median milliseconds that a step keeps the UI thread, with the layout that follows it.</summary>
+    /// <summary>
+    /// The median milliseconds that a step keeps the UI thread. The step must change what is shown, and have finished
+    /// doing so when the clock stops: work that is put off cannot slip out of the figure.
+    /// </summary>
     /// <param name="prepare">Not timed: gets the app ready and gives the step.</param>
     /// <param name="undo">Not timed: puts the app back for the next run.</param>
     public static double OnUiThread(this AppDriver app, Func<Action> prepare, Action? undo = null)
@@ -36,15 +41,44 @@ public static class Measure
         for (var run = 0; run < WarmUps + Runs; run++)
         {
             var step = prepare();
-            var start = Stopwatch.GetTimestamp();
-            step();
-            app.Window.UpdateLayout();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var before = app.Texts;
+            times.Add(Frame(step));
+            var after = app.Texts;
             app.Settle();
+            if (after.SequenceEqual(before) || !after.SequenceEqual(app.Texts))
+            {
+                throw new InvalidOperationException($"A timed step on {app.Top.GetType().Name} changed nothing, or had not finished.");
+            }
+
             undo?.Invoke();
         }
 
         return Median(times.Skip(WarmUps));
+    }
+
+    /// <summary>The milliseconds of a step and all that it sets off on the UI thread: layout, drawing and posted work.</summary>
+    public static double Frame(Action step)
+    {
+        // While the render thread has a frame in hand the UI thread holds the next one back.
+        Draw();
+        var start = Stopwatch.GetTimestamp();
+        step();
+        Dispatcher.UIThread.RunJobs();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Waits until all that has changed is drawn.</summary>
+    public static void Draw()
+    {
+        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        Dispatcher.UIThread.RunJobs();
+    }
+
+    /// <summary>Takes a step without timing it.</summary>
+    public static void Run(this AppDriver app, Action step)
+    {
+        step();
+        app.Settle();
     }
 
     /// <summary>The step that presses the button or taps the plate with that text, without the search for it.</summary>
