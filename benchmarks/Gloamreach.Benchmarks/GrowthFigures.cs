@@ -13,15 +13,16 @@ public sealed class GrowthFigures : IFigures
         using var app = await AppDriver.StartAsync(StressSet.Setup);
         Repeat(app, WarmUps);
         var before = HeapBytes();
-        var closed = Repeat(app, Rounds);
+        var lingering = Repeat(app, Rounds);
         var growth = HeapBytes() - before;
 
         // The heap wavers by some kilobytes from one reading to the next. A single view left behind weighs more than this.
         yield return new($"Heap growth over {Rounds} openings of editor, card and tracker", growth / 1024, Budget: 100, "KB");
-        yield return new("Screens and views of those openings still in memory", closed.Count(screen => screen.IsAlive), Budget: 0, "");
+        yield return new("Screens and views of those openings still in memory", lingering, Budget: 0, "");
     }
 
-    private static List<WeakReference> Repeat(AppDriver app, int rounds)
+    /// <summary>Gives the number of closed screens and views that outlive a full collection.</summary>
+    private static int Repeat(AppDriver app, int rounds)
     {
         var game = app.Manager.Local.User.UserData.Encounters[0];
         var model = app.Catalogue.FindModel(game.Player1Crew!.Leader!.ModelId)!;
@@ -33,7 +34,9 @@ public sealed class GrowthFigures : IFigures
             Visit(() => app.Manager.Tracker.Open(game));
         }
 
-        return closed;
+        Measure.Draw();
+        GC.Collect();
+        return closed.Count(screen => screen.IsAlive);
 
         void Visit(Action open)
         {

@@ -16,7 +16,7 @@ public sealed class RowList : ItemsControl
 
     private const double NeighbourShown = 60;
 
-    private ScrollViewer? _scroller;
+    private double _height;
 
     /// <summary>Lets a view model scroll the list.</summary>
     public ListScroll? Scroll
@@ -25,30 +25,18 @@ public sealed class RowList : ItemsControl
         set => SetValue(ScrollProperty, value);
     }
 
-    protected override bool NeedsContainerOverride(object? item, int index, out object? recycleKey)
+    internal ScrollViewer? Scroller { get; private set; }
+
+    // The height is noted here because the scroller learns it only after the rows are laid out.
+    protected override Size MeasureOverride(Size availableSize)
     {
-        recycleKey = item?.GetType();
-        return true;
-    }
+        if (_height != availableSize.Height)
+        {
+            _height = availableSize.Height;
+            ItemsPanelRoot?.InvalidateMeasure();
+        }
 
-    protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey) =>
-        ItemTemplate?.Build(item) ?? ViewLocator.Create(item!);
-
-    protected override void PrepareContainerForItemOverride(Control container, object? item, int index)
-    {
-        container.DataContext = item;
-
-        // Recycled views stand in the panel in any order, and Tab would follow that.
-        KeyboardNavigation.SetTabNavigation(container, KeyboardNavigationMode.Local);
-        container.TabIndex = index;
-    }
-
-    protected override void ContainerIndexChangedOverride(Control container, int oldIndex, int newIndex) =>
-        container.TabIndex = newIndex;
-
-    // The old row stays bound until the next arrives: unbinding first would update every binding twice.
-    protected override void ClearContainerForItemOverride(Control container)
-    {
+        return base.MeasureOverride(availableSize);
     }
 
     // Tab reaches only rows that have a view, so a strip of the focused row's neighbours is kept in sight.
@@ -65,7 +53,14 @@ public sealed class RowList : ItemsControl
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {
         base.OnApplyTemplate(e);
-        _scroller = e.NameScope.Get<ScrollViewer>("PART_Scroller");
+        Scroller = e.NameScope.Get<ScrollViewer>("PART_Scroller");
+        Scroller.PropertyChanged += (_, change) =>
+        {
+            if (change.Property == ScrollViewer.OffsetProperty)
+            {
+                ItemsPanelRoot?.InvalidateMeasure();
+            }
+        };
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -77,7 +72,14 @@ public sealed class RowList : ItemsControl
         }
     }
 
-    internal void ScrollToTop() => _scroller?.ScrollToHome();
+    /// <summary>Whether any of that stretch shows, measured from the top of the first row.</summary>
+    internal bool IsInSight(double top, double bottom)
+    {
+        var start = (Scroller?.Offset.Y ?? 0) - Padding.Top;
+        return bottom > start && top < start + _height;
+    }
+
+    internal void ScrollToTop() => Scroller?.ScrollToHome();
 
     internal void Reveal(object row)
     {
