@@ -6,4 +6,10 @@ source scripts/common.sh
 ensure_packages "${WINDOW_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
 publish_if_changed src/Gloamreach.App artifacts/app
 publish_if_changed benchmarks/EmptyWindow artifacts/empty-window
-dotnet run --project benchmarks/Gloamreach.Benchmarks --configuration Release -- "$@"
+
+# The benchmarks run on the very assemblies and runtime settings that are shipped.
+dotnet build benchmarks/Gloamreach.Benchmarks --configuration Release --verbosity quiet >&2
+rm -rf artifacts/benchmarks
+cp -r benchmarks/Gloamreach.Benchmarks/bin/Release/net10.0 artifacts/benchmarks
+cp artifacts/app/*.dll artifacts/benchmarks
+dotnet exec --runtimeconfig artifacts/app/Gloamreach.App.runtimeconfig.json artifacts/benchmarks/Gloamreach.Benchmarks.dll "$@"

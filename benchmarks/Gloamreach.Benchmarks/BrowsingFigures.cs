@@ -86,11 +86,8 @@ public class BrowsingFigures : IFigures
     }
 
     private static Action OpeningModels(AppDriver app, CrewDraft draft) =>
-        SlidingIn(app, () => app.Manager.ModelPicker.ShowAsync(draft, isLeader: false));
+        () => app.Manager.ModelPicker.ShowAsync(draft, isLeader: false);
 
     private static Action OpeningUpgrades(AppDriver app, CrewDraft draft) =>
-        SlidingIn(app, () => app.Manager.UpgradePicker.ShowAsync(draft, draft.Leader!));
-
-    // A list makes its rows only as it comes into sight, so the slide is brought to its end within the step.
-    private static Action SlidingIn(AppDriver app, Action open) => open + app.Window.Animator.FinishAll;
+        () => app.Manager.UpgradePicker.ShowAsync(draft, draft.Leader!);
 }

@@ -7,8 +7,6 @@ namespace Gloamreach.Benchmarks;
 
 public class CrewBuilderFigures : IFigures
 {
-    private const string Recruit = "Assize Clerk";
-
     private readonly HiringProcessManager _rules = new(StressSet.Catalogue);
     private readonly Crew _crew = StressSet.Fill(new UserData()).Crews[0];
 
@@ -35,7 +33,7 @@ public class CrewBuilderFigures : IFigures
     internal static Action OpeningCrew(AppDriver app)
     {
         app.Click("CREWS");
-        var open = PlateOf(app, "Crew 1").SwipeRightCommand!;
+        var open = app.Find("Crew 1").FindAncestorOfType<SwipePlate>()!.SwipeRightCommand!;
         return () => open.Execute(null);
     }
 
@@ -44,7 +42,7 @@ public class CrewBuilderFigures : IFigures
         app.Run(OpeningCrew(app));
         app.Click("+ ADD RECRUIT");
         app.Click("Minions");
-        var hire = PlateOf(app, Recruit).DoubleTapCommand!;
+        var hire = app.Window.TopView!.FindDescendantOfType<SwipePlate>()!.DoubleTapCommand!;
         return () => hire.Execute(null);
     }
 
@@ -56,6 +54,4 @@ public class CrewBuilderFigures : IFigures
         // There is something to discard only if the model was really hired.
         app.Click("Discard");
     }
-
-    private static SwipePlate PlateOf(AppDriver app, string name) => app.Find(name).FindAncestorOfType<SwipePlate>()!;
 }
