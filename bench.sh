@@ -7,9 +7,9 @@ ensure_packages "${WINDOW_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
 publish_if_changed src/Gloamreach.App artifacts/app
 publish_if_changed benchmarks/EmptyWindow artifacts/empty-window
 
-# The benchmarks run on the very assemblies and runtime settings that are shipped.
+# The benchmarks run on the very assemblies that are shipped, compiled ahead of time as they are.
 dotnet build benchmarks/Gloamreach.Benchmarks --configuration Release --verbosity quiet >&2
 rm -rf artifacts/benchmarks
 cp -r benchmarks/Gloamreach.Benchmarks/bin/Release/net10.0 artifacts/benchmarks
 cp artifacts/app/*.dll artifacts/benchmarks
-dotnet exec --runtimeconfig artifacts/app/Gloamreach.App.runtimeconfig.json artifacts/benchmarks/Gloamreach.Benchmarks.dll "$@"
+dotnet artifacts/benchmarks/Gloamreach.Benchmarks.dll "$@"

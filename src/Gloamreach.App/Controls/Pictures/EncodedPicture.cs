@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Avalonia.VisualTree;
 
 namespace Gloamreach.App.Controls;
@@ -13,7 +12,9 @@ public sealed class EncodedPicture : Control
 {
     public static readonly StyledProperty<byte[]?> BytesProperty = AvaloniaProperty.Register<EncodedPicture, byte[]?>(nameof(Bytes));
 
-    private Bitmap? _bitmap;
+    private ScaledPicture? _picture;
+
+    static EncodedPicture() => AffectsRender<EncodedPicture>(ScaledPicture.PixelsPerUnitProperty);
 
     public byte[]? Bytes
     {
@@ -21,14 +22,7 @@ public sealed class EncodedPicture : Control
         set => SetValue(BytesProperty, value);
     }
 
-    public override void Render(DrawingContext context)
-    {
-        if (_bitmap is { } bitmap)
-        {
-            var shown = new Rect(bitmap.Size).CenterRect(new Rect(Stretch.Uniform.CalculateSize(bitmap.Size, Bounds.Size)));
-            context.DrawImage(bitmap, shown, new Rect(Bounds.Size));
-        }
-    }
+    public override void Render(DrawingContext context) => _picture?.Draw(this, context, new Rect(Bounds.Size), Stretch.UniformToFill);
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
@@ -53,8 +47,8 @@ public sealed class EncodedPicture : Control
 
     private void Show(byte[]? bytes)
     {
-        _bitmap?.Dispose();
-        _bitmap = Picture.Decode(bytes);
+        _picture?.Dispose();
+        _picture = Picture.Decode(bytes) is { } bitmap ? new ScaledPicture(bitmap) : null;
         InvalidateVisual();
     }
 }

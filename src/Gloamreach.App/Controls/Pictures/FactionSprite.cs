@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 
 namespace Gloamreach.App.Controls;
 
@@ -10,9 +9,7 @@ public sealed class FactionSprite : Control
 {
     public static readonly StyledProperty<Faction> FactionProperty = AvaloniaProperty.Register<FactionSprite, Faction>(nameof(Faction));
 
-    static FactionSprite() => AffectsRender<FactionSprite>(FactionProperty);
-
-    public FactionSprite() => RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
+    static FactionSprite() => AffectsRender<FactionSprite>(FactionProperty, ScaledPicture.PixelsPerUnitProperty);
 
     public Faction Faction
     {
@@ -24,14 +21,7 @@ public sealed class FactionSprite : Control
 
     public override void Render(DrawingContext context)
     {
-        if (this.Services().Sprites.Of(Faction, Kind) is not { } sprite)
-        {
-            return;
-        }
-
-        var area = new Rect(Bounds.Size);
         var stretch = Kind is FactionSpriteKind.Header or FactionSpriteKind.Header2 ? Stretch.UniformToFill : Stretch.Uniform;
-        using var clip = context.PushClip(area);
-        context.DrawImage(sprite, area.CenterRect(new Rect(stretch.CalculateSize(area.Size, sprite.Size))));
+        this.Services().Sprites.Of(Faction, Kind)?.Draw(this, context, new Rect(Bounds.Size), stretch);
     }
 }

@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 
 namespace Gloamreach.App.Controls;
 
@@ -14,10 +13,8 @@ public sealed class SealRow : Control
     static SealRow()
     {
         AffectsMeasure<SealRow>(FactionsProperty);
-        AffectsRender<SealRow>(FactionsProperty);
+        AffectsRender<SealRow>(FactionsProperty, ScaledPicture.PixelsPerUnitProperty);
     }
-
-    public SealRow() => RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
 
     public IReadOnlyList<Faction>? Factions
     {
@@ -34,11 +31,7 @@ public sealed class SealRow : Control
         var place = new Rect(0, (Bounds.Height - SealSize) / 2, SealSize, SealSize);
         foreach (var faction in Factions ?? [])
         {
-            if (this.Services().Sprites.Of(faction, FactionSpriteKind.Seal) is { } seal)
-            {
-                context.DrawImage(seal, place);
-            }
-
+            this.Services().Sprites.Of(faction, FactionSpriteKind.Seal)?.Draw(this, context, place, Stretch.Uniform);
             place = place.Translate(new Vector(Pitch, 0));
         }
     }

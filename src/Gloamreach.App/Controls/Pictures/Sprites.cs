@@ -15,15 +15,16 @@ public enum FactionSpriteKind
 /// <summary>The pictures and icon shapes that all screens share, each made once, when it is first drawn.</summary>
 public sealed class Sprites(ShippedResources shipped)
 {
-    private readonly Dictionary<(Faction, FactionSpriteKind), Bitmap?> _factionSprites = [];
+    private readonly Dictionary<(Faction, FactionSpriteKind), ScaledPicture?> _factionSprites = [];
     private readonly Dictionary<IconKind, Geometry> _glyphs = [];
 
     /// <summary>Null for no faction, and when the picture is missing.</summary>
-    public Bitmap? Of(Faction faction, FactionSpriteKind kind)
+    public ScaledPicture? Of(Faction faction, FactionSpriteKind kind)
     {
         if (!_factionSprites.TryGetValue((faction, kind), out var sprite))
         {
-            _factionSprites[(faction, kind)] = sprite = FactionExtension.All.Contains(faction) ? Load(PathOf(faction, kind)) : null;
+            var bitmap = FactionExtension.All.Contains(faction) ? Load(PathOf(faction, kind)) : null;
+            _factionSprites[(faction, kind)] = sprite = bitmap is null ? null : new ScaledPicture(bitmap);
         }
 
         return sprite;

@@ -44,6 +44,8 @@ public sealed partial class MainWindow : Window, IControlServices
     {
         var canvas = CanvasSize.For(ClientSize.AspectRatio);
         (Canvas.Width, Canvas.Height, Host.Margin) = (canvas.Width, canvas.Height, new Thickness(0, canvas.SafeArea));
+        var scale = Math.Min(ClientSize.Width / canvas.Width, ClientSize.Height / canvas.Height);
+        Canvas.SetValue(ScaledPicture.PixelsPerUnitProperty, scale * RenderScaling);
         return base.MeasureOverride(availableSize);
     }
 
