@@ -59,7 +59,7 @@ public static class Measure
     /// <summary>The milliseconds of a step and all that it sets off on the UI thread: layout, drawing and posted work.</summary>
     public static double Frame(Action step)
     {
-        // While the render thread has a frame in hand the UI thread holds the next one back.
+        // While one frame waits to be painted, the UI thread holds the work of the next one back.
         Draw();
         var start = Stopwatch.GetTimestamp();
         step();
@@ -67,11 +67,14 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Waits until all that has changed is drawn.</summary>
+    /// <summary>Paints the frame that is waiting, and the one that was held back for it.</summary>
     public static void Draw()
     {
-        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
-        Dispatcher.UIThread.RunJobs();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+            Dispatcher.UIThread.RunJobs();
+        }
     }
 
     /// <summary>Takes a step without timing it.</summary>

@@ -3,10 +3,12 @@ using Avalonia.Headless;
 
 namespace Gloamreach.Benchmarks;
 
-/// <summary>The headless app with a render thread, as on the desktop, so that the UI thread does just what it does there.</summary>
+/// <summary>
+/// The headless app, painting its pixels when it is told to and otherwise once a second. On the desktop the painting is the
+/// render thread's work; here the UI thread does it, and so it has to be kept apart from the steps that are timed.
+/// </summary>
 public static class MeasuredApp
 {
-    // Every simulated input waits for a frame; quick frames only shorten those waits.
-    public static AppBuilder BuildAvaloniaApp() => HeadlessApp.BuildAvaloniaApp()
-        .UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false, ShouldRenderOnUIThread = false, Fps = 500 });
+    public static AppBuilder BuildAvaloniaApp() =>
+        HeadlessApp.BuildAvaloniaApp().UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false, Fps = 1 });
 }
