@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Controls.ApplicationLifetimes;
 using Gloamreach.App.Shell;
 using Gloamreach.Storage;
 
@@ -9,43 +10,60 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
-        AppEnvironment environment;
-        IDisposable? folderLock;
-        try
-        {
-            environment = AppEnvironment.FromProcess();
-            folderLock = DataFolderLock.TryAcquire(environment.DataFolder);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            return Refuse($"cannot read its settings or use its data folder: {failure.Message}");
-        }
-
-        if (folderLock is null)
-        {
-            return Refuse($"is already running on the data folder {environment.DataFolder}.");
-        }
-
+        // The toolkit and the data need nothing of each other until the window is made, so they get ready side by side.
+        var opening = Task.Run(OpenDataFolder);
+        var toolkit = SetUpToolkit(args);
+        var (manager, folderLock, refusal) = opening.GetAwaiter().GetResult();
         using (folderLock)
-        using (var manager = new AppManager(environment))
+        using (manager)
         {
-            return Run(manager, args);
+            if (manager is null)
+            {
+                return Refuse(refusal);
+            }
+
+            if (toolkit is not { ApplicationLifetime: ClassicDesktopStyleApplicationLifetime desktop })
+            {
+                return Refuse("needs a graphical display, and none could be opened; check the DISPLAY variable.");
+            }
+
+            desktop.MainWindow = new MainWindow(manager.Shell);
+            using var safetyNet = new SafetyNet(desktop.MainWindow, manager.Shell, manager.Local);
+            Start(manager);
+            return desktop.Start(args);
         }
     }
 
-    private static int Run(AppManager manager, string[] args)
+    private static (AppManager? Manager, IDisposable? FolderLock, string Refusal) OpenDataFolder()
     {
         try
         {
-            return AppBuilder.Configure(() => new GloamreachApplication { Manager = manager })
-                .UseDesktop()
-                .StartWithClassicDesktopLifetime(args);
+            var environment = AppEnvironment.FromProcess();
+            return DataFolderLock.TryAcquire(environment.DataFolder) is { } folderLock
+                ? (new AppManager(environment), folderLock, "")
+                : (null, null, $"is already running on the data folder {environment.DataFolder}.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return (null, null, $"cannot read its settings or use its data folder: {failure.Message}");
+        }
+    }
+
+    /// <summary>Null when there is no display.</summary>
+    private static Application? SetUpToolkit(string[] args)
+    {
+        try
+        {
+            return AppBuilder.Configure<GloamreachApplication>().UseDesktop().SetupWithClassicDesktopLifetime(args).Instance;
         }
         catch (Exception failure) when (failure.Message.Contains("XOpenDisplay", StringComparison.Ordinal))
         {
-            return Refuse("needs a graphical display, and none could be opened; check the DISPLAY variable.");
+            return null;
         }
     }
+
+    // Start-up ends inside the main loop, where the safety net catches what it may throw.
+    private static async void Start(AppManager manager) => await manager.StartAsync();
 
     private static int Refuse(string reason)
     {

@@ -36,8 +36,8 @@ internal sealed class Tour(RealApp app)
     {
         await app.ClickAsync("CREWS");
         await VisitAsync("Scan a crew");
-        await app.ClickAsync("Cloud crews", until: "No Crews in the Cloud");
-        await app.BackAsync();
+        await app.ClickAsync("Cloud crews", until: "No Results.");
+        await app.ClickEachAsync("Close", "Back");
         await app.ClickAsync("NEW CREW");
     }
 
