@@ -95,7 +95,7 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
 
     void ISwipeTarget.EndSwipe(double distance)
     {
-        if (!this.IsAttachedToVisualTree())
+        if (!IsEffectivelyVisible || !this.IsAttachedToVisualTree())
         {
             ShiftTo(0);
             return;
