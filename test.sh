@@ -8,6 +8,7 @@ ensure_packages "${WINDOW_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}" mariadb-server
 ensure_moto
 
 mkdir -p artifacts
+rm -f artifacts/monkey.txt
 status=0
 
 # A whole run drives the program as it is handed over; a filtered one makes do with the tests' own build of it.
@@ -17,6 +18,7 @@ if [ $# = 0 ] && [ "$(uname -sm)" = "Linux x86_64" ]; then
 fi
 
 DOTNET_CLI_UI_LANGUAGE=en dotnet test "$@" 2>&1 | tee artifacts/test.log || status=$?
+[ ! -f artifacts/monkey.txt ] || cat artifacts/monkey.txt
 
 # One line for all the test projects together. A build or a test host that broke down counts as a failure.
 awk -v status=$status '

@@ -12,7 +12,7 @@ namespace Gloamreach.App.Tests;
 /// Random use of the whole app, in outings that each have a new app and a seed of their own. MONKEY_SEED is the first
 /// outing's seed and MONKEY_STEPS the length of the run: <c>MONKEY_SEED=7 MONKEY_STEPS=50000 ./test.sh --filter Monkey</c>.
 /// </summary>
-public class MonkeyTests(ITestOutputHelper output)
+public class MonkeyTests
 {
     private const int StepsPerOuting = 100;
     private const int SpareSteps = 10_000;
@@ -35,7 +35,11 @@ public class MonkeyTests(ITestOutputHelper output)
     public async Task Random_use_throws_nothing_never_traps_the_user_and_leaves_data_that_loads()
     {
         var (seed, length) = (Setting("MONKEY_SEED", 1), Setting("MONKEY_STEPS", 2000));
-        output.WriteLine($"MONKEY_SEED={seed} MONKEY_STEPS={length}");
+
+        // The test runner shows the output of failed tests only, so test.sh prints this file.
+        var artifacts = Directory.CreateDirectory(Repository.PathOf("artifacts"));
+        using var report = File.CreateText(Path.Combine(artifacts.FullName, "monkey.txt"));
+        report.WriteLine($"The monkey ran with MONKEY_SEED={seed} MONKEY_STEPS={length}.");
         var visits = new Dictionary<Type, int>();
         var steps = 0;
         while (steps < length)
@@ -53,7 +57,7 @@ public class MonkeyTests(ITestOutputHelper output)
         }
 
         var tally = visits.Select(visit => $"{visit.Key.Name} {visit.Value}").Order();
-        output.WriteLine($"{steps} steps: {string.Join(", ", tally)}");
+        report.WriteLine($"In {steps} steps it visited: {string.Join(", ", tally)}");
         Assert.Empty(Missed());
 
         IEnumerable<Type> Missed() => MustBeFound.Values.SelectMany(layers => layers).Except(visits.Keys);
