@@ -8,7 +8,8 @@ internal sealed class Arrival(Frame from, Frame to)
     // A caret, a spinner or a running clock moves less than this share of the window.
     private const double Flicker = 0.001;
 
-    private static readonly TimeSpan RestWhenAlike = TimeSpan.FromMilliseconds(150);
+    // Longer than a double click, which the next press at the same place would otherwise be part of.
+    private static readonly TimeSpan RestWhenAlike = TimeSpan.FromSeconds(0.45);
 
     // Drawn cards, a banner or a slide that has stalled make the two differ; only time tells them apart.
     private static readonly TimeSpan RestWhenSimilar = TimeSpan.FromSeconds(1.5);
