@@ -12,6 +12,7 @@ public sealed class ShellViewModel : ObservableObject
         Sprites = sprites;
         Animator = new Animator(time);
         Navigator.Changed += _ => OnPropertyChanged(nameof(IsBackgroundDimmed));
+        Navigator.Changed += _ => OnPropertyChanged(nameof(IsDialogOpen));
     }
 
     public event Action? QuitRequested;
@@ -29,6 +30,8 @@ public sealed class ShellViewModel : ObservableObject
     public Animator Animator { get; }
 
     public bool IsBackgroundDimmed => Navigator.Layers is not ([] or [StartScreen]);
+
+    public bool IsDialogOpen => Navigator.Layers is [.., Dialog];
 
     public void Quit() => QuitRequested?.Invoke();
 }
