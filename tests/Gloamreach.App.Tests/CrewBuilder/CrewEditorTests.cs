@@ -154,6 +154,18 @@ public class CrewEditorTests
     }
 
     [AvaloniaFact]
+    public async Task The_upgrade_picker_closes_when_its_model_leaves_the_catalogue()
+    {
+        using var app = await OpenAsync();
+        app.Use("Bailiff", "Upgrade");
+
+        app.Manager.Local.Catalogue.Replace(models: [Judge, Guard, Sellsword]);
+        app.Settle();
+
+        Assert.IsType<CrewItemManager>(app.Top);
+    }
+
+    [AvaloniaFact]
     public async Task A_model_that_leaves_the_catalogue_becomes_a_free_unknown_plate_that_a_save_keeps()
     {
         using var app = await OpenAsync();

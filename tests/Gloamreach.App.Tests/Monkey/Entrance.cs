@@ -7,6 +7,7 @@ internal enum Entrance
     CrewList,
     Editor,
     ModelPicker,
+    UpgradePicker,
     Collection,
     EncounterList,
     NewEncounter,

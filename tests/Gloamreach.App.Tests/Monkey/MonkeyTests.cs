@@ -22,7 +22,8 @@ public class MonkeyTests
     {
         [Entrance.FirstRun] = [typeof(ReferenceScreen)],
         [Entrance.CrewList] = [typeof(NewCrewScreen), typeof(CloudCrew), typeof(QrCodeScreen), typeof(QrScanScreen)],
-        [Entrance.Editor] = [typeof(UpgradePickerScreen), typeof(UpgradeCardScreen), typeof(ExportWindow), typeof(ChoiceDialog)],
+        [Entrance.Editor] = [typeof(ExportWindow), typeof(ChoiceDialog)],
+        [Entrance.UpgradePicker] = [typeof(UpgradeCardScreen)],
         [Entrance.NewEncounter] = [typeof(CrewChoiceScreen), typeof(FormatScreen)],
         [Entrance.Formats] = [typeof(UserFormatScreen), typeof(EntryDialog)],
         [Entrance.Score] = [typeof(VictoryPointsWindow)],

@@ -67,7 +67,7 @@ internal sealed class MonkeyWorld : IAsyncDisposable
 
         switch (_entrance)
         {
-            case Entrance.Editor or Entrance.ModelPicker:
+            case Entrance.Editor or Entrance.ModelPicker or Entrance.UpgradePicker:
                 app.OpenSavedCrew(CrewName);
                 break;
             case Entrance.Score or Entrance.TrackedCrew or Entrance.CardInPlay:
@@ -85,6 +85,7 @@ internal sealed class MonkeyWorld : IAsyncDisposable
         {
             Entrance.CrewList => ["CREWS"],
             Entrance.ModelPicker => ["+ ADD RECRUIT"],
+            Entrance.UpgradePicker => [TrackerPage.Leader.Name, "Upgrade"],
             Entrance.Collection => ["COLLECTION"],
             Entrance.EncounterList => ["ENCOUNTERS"],
             Entrance.NewEncounter => ["ENCOUNTERS", "NEW ENCOUNTER"],

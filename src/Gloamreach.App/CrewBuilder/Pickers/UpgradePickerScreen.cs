@@ -103,6 +103,13 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
 
     private void OnCrewChanged(object? sender, EventArgs e)
     {
+        // An update of the catalogue has withdrawn the model, and an unknown one takes no upgrades.
+        if (_member.Card is null)
+        {
+            Close();
+            return;
+        }
+
         if (_offer.Follow(_draft))
         {
             _rows.Clear();
