@@ -59,6 +59,22 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
         OnPropertyChanged(nameof(CanCollapse));
     }
 
+    /// <summary>An open search looks through every card, whatever the filters; once it is closed, they hold again.</summary>
+    protected void ApplySearchOrFilter()
+    {
+        if (browser.Search.IsOpen)
+        {
+            browser.ApplySearch();
+        }
+        else
+        {
+            browser.ApplyFilter(OnlyFaction);
+        }
+    }
+
+    /// <summary>The faction that the filters keep to; null for all of them.</summary>
+    protected virtual Faction? OnlyFaction => null;
+
     /// <summary>What an open panel says when it has no row.</summary>
     protected abstract ListNote EmptyNote { get; }
 
@@ -67,9 +83,6 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
     protected abstract object RowOf(Listing listing);
 
     protected abstract void OnFilterChanged();
-
-    /// <summary>Decides which cards are shown, now that the search was opened, closed or changed.</summary>
-    protected abstract void ApplySearch();
 
     protected abstract void OnSortChanged();
 
@@ -81,7 +94,7 @@ public abstract partial class BrowserScreen(CardBrowser browser) : Screen
 
     private void OnSearchChanged()
     {
-        ApplySearch();
+        ApplySearchOrFilter();
         if (browser.Search.Text.Length > 0)
         {
             UnfoldMatches();

@@ -23,6 +23,8 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
 
     private RowCache<CollectionItem> Rows => field ??= new(listing => new(listing, _storedMarks.Of(listing), store, cards));
 
+    protected override Faction? OnlyFaction => Factions.Selected[0];
+
     protected override ListNote EmptyNote =>
         Browser.Search.IsOpen ? NothingFound : Browser.Filter.Chosen != Marks.None ? NothingMarked : NothingOfFaction;
 
@@ -56,19 +58,6 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
 
     protected override void OnFilterChanged() => FilterModelList();
 
-    // A search looks through every faction, whatever the filters.
-    protected override void ApplySearch()
-    {
-        if (Browser.Search.IsOpen)
-        {
-            Browser.ApplySearch();
-        }
-        else
-        {
-            Browser.ApplyFilter(Factions.Selected[0]);
-        }
-    }
-
     protected override void OnSortChanged()
     {
         Browser.Cards.SortBy(Browser.Sort);
@@ -86,7 +75,7 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
 
     private void FilterModelList()
     {
-        ApplySearch();
+        ApplySearchOrFilter();
         ShowPanels();
     }
 }

@@ -108,19 +108,6 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
         ShowPanels();
     }
 
-    protected override void ApplySearch()
-    {
-        if (Browser.Search.IsOpen)
-        {
-            Browser.ApplySearch();
-        }
-        else
-        {
-            // The chips are still lit, so they hold again.
-            Browser.ApplyFilter();
-        }
-    }
-
     protected override void OnSortChanged()
     {
         Browser.Cards.SortBy(Browser.Sort, isLeader);
