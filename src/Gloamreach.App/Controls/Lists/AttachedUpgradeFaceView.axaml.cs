@@ -1,6 +1,6 @@
 using Avalonia.Controls;
 
-namespace Gloamreach.App.CrewBuilder;
+namespace Gloamreach.App.Controls;
 
 public sealed partial class AttachedUpgradeFaceView : UserControl
 {

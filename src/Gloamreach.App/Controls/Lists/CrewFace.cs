@@ -1,4 +1,4 @@
-namespace Gloamreach.App.CrewBuilder;
+namespace Gloamreach.App.Controls;
 
 /// <summary>What the plate of a crew shows, wherever it stands.</summary>
 public sealed record CrewFace(string Name, string Detail, Faction Faction, string Pool)

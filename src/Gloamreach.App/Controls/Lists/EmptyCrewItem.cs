@@ -1,9 +1,9 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
-namespace Gloamreach.App.CrewBuilder;
+namespace Gloamreach.App.Controls;
 
-/// <summary>The outline of a plate, which opens the model picker.</summary>
+/// <summary>The outline of a plate, which is pressed to add a model.</summary>
 public sealed partial class EmptyCrewItem(string label, Func<Task> add) : ObservableObject
 {
     public string Label => label;

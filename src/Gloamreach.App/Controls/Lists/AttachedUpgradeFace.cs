@@ -1,6 +1,6 @@
 using Gloamreach.Rules;
 
-namespace Gloamreach.App.CrewBuilder;
+namespace Gloamreach.App.Controls;
 
 /// <summary>What the row of an upgrade shows under the model that carries it.</summary>
 /// <param name="Cost">Empty for a negative cost.</param>
