@@ -9,7 +9,7 @@ public static class RequestTimeout
 
     /// <summary>Runs a request on a worker thread: even setting a client up is too slow for the UI thread.</summary>
     /// <exception cref="TimeoutException">The limit passed.</exception>
-    internal static async Task<T> Run<T>(TimeProvider time, Func<CancellationToken, Task<T>> request)
+    internal static async Task<T> RunAsync<T>(TimeProvider time, Func<CancellationToken, Task<T>> request)
     {
         using var limit = new CancellationTokenSource(Limit, time);
         var token = limit.Token;

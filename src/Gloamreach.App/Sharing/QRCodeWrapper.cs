@@ -6,9 +6,12 @@ using Gloamreach.Storage;
 
 namespace Gloamreach.App.Sharing;
 
-/// <summary>Opens the QR panel, to show a code or to scan one.</summary>
-public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue, QrScanner scanner) : IQrCodes
-{
+/// <summary>
+/// Opens the QR panel, to show a code or to scan one. A scan gives its record as soon as a good code is read, while the panel
+/// stays open for the user to close; it gives null when the panel is closed first. A code of the wrong kind, or a damaged one,
+/// never reaches the caller.
+/// </summary>
+public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue, QrScanner scanner){
     public void DisplayQRCode(Crew crew) => navigator.Open(new QrCodeScreen(
         "Share Crew",
         crew.Name,
@@ -32,6 +35,7 @@ public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue,
     public Task<Crew?> ScanCrewQRCode() =>
         ScanQRCode(ScanType.Crew, "Scan a Crew", text => ScannedCodes.ReadCrew(text, catalogue.Current));
 
+    /// <summary>A scanned encounter has a deployment, a strategy and a format of this app's catalogue.</summary>
     public Task<Encounter?> ScanEncounterQRCode() =>
         ScanQRCode(ScanType.Encounter, "Scan an Encounter", text => ScannedCodes.ReadEncounter(text, catalogue.Current));
 

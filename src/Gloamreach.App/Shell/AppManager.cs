@@ -57,7 +57,7 @@ public sealed class AppManager : IDisposable
 
     private ICamera Camera => _environment.Settings["Camera:File"] is { Length: > 0 } file ? new FileCamera(file) : new Webcam();
 
-    private IQrCodes QrCodes => field ??= new QRCodeWrapper(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
+    private QRCodeWrapper QrCodes => field ??= new(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
 
     private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
 

@@ -37,7 +37,7 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
             return SaveDataResult.FAILURE;
         }
 
-        var deletion = StopAndDelete(crewId);
+        var deletion = StopAndDeleteAsync(crewId);
         _lastDeletions[crewId] = deletion;
         return await deletion;
     }
@@ -57,10 +57,10 @@ public sealed class CloudCrews(WebConnectWrapper web, AccountSession session)
         return answer is { Failed: false, Value: null } ? Answer.Failure<Crew>(NoSuchCrew) : answer;
     }
 
-    private async Task<SaveDataResult> StopAndDelete(Guid crewId)
+    private async Task<SaveDataResult> StopAndDeleteAsync(Guid crewId)
     {
         // A row still on its way could overtake the deletion and bring part of the crew back, so it is waited for.
-        await Task.WhenAll(_uploads.FindAll(upload => upload.CrewId == crewId).ConvertAll(upload => upload.Stop()));
+        await Task.WhenAll(_uploads.FindAll(upload => upload.CrewId == crewId).ConvertAll(upload => upload.StopAsync()));
         return await web.DeleteCrew(crewId);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class CrewUpload
     public bool IsStopped { get; private set; }
 
     /// <summary>Sends nothing further; completes when the request under way has.</summary>
-    public Task Stop()
+    public Task StopAsync()
     {
         IsStopped = true;
         return Ended;

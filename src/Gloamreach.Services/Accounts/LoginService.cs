@@ -12,7 +12,7 @@ public sealed class LoginService(WebConnectWrapper web, AccountSession session, 
     public const string NoRecord =
         "There was a problem retrieving your info. Please make sure you have a reliable connection to the internet. \n";
 
-    public async Task<AccountResult> AuthenticateUser(string username, string password)
+    public async Task<AccountResult> AuthenticateUserAsync(string username, string password)
     {
         var hash = await web.AuthenticateAppUser(username);
         if (hash.Failed)

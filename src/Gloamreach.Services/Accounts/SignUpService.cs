@@ -32,8 +32,8 @@ public sealed partial class SignUpService(AwsWrapper cloud, AccountSession sessi
             LoggedInAccount = AccountType.Quorvel,
         };
         var refusals = await Task.WhenAll(
-            Refusal(cloud.VerifyEmailAddressAvailable(account.EmailAddress ?? ""), EmailAddressTaken),
-            Refusal(cloud.VerifyUsernameAvailable(account.Username ?? ""), UsernameTaken));
+            RefusalAsync(cloud.VerifyEmailAddressAvailable(account.EmailAddress ?? ""), EmailAddressTaken),
+            RefusalAsync(cloud.VerifyUsernameAvailable(account.Username ?? ""), UsernameTaken));
         if (refusals.LastOrDefault(refusal => refusal is not null) is { } message)
         {
             return AccountResult.Failure(message);
@@ -66,7 +66,7 @@ public sealed partial class SignUpService(AwsWrapper cloud, AccountSession sessi
     private static partial Regex EmailPattern();
 
     /// <returns>Why the account cannot be made, or null when the check found nothing in its way.</returns>
-    private async Task<string?> Refusal(Task<Answer<List<UserInfo>>> check, string whenTaken)
+    private async Task<string?> RefusalAsync(Task<Answer<List<UserInfo>>> check, string whenTaken)
     {
         var existingUsers = await check;
         if (existingUsers.Failed)

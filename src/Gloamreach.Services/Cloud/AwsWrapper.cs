@@ -16,15 +16,15 @@ public sealed class AwsWrapper(CloudSettings settings, TimeProvider time) : IDis
     private readonly Lazy<CloudClients> _clients = new(() => new CloudClients(settings, time));
 
     public Task<Answer<List<Versioning>>> LoadVersionFromDataStore() =>
-        Scan<Versioning>(TableNames.Version, nameof(Versioning.TableName));
+        ScanAsync<Versioning>(TableNames.Version, nameof(Versioning.TableName));
 
-    public Task<Answer<List<ModelCard>>> LoadModelsFromDataStore() => Scan<ModelCard>(TableNames.Models, IdAttribute);
+    public Task<Answer<List<ModelCard>>> LoadModelsFromDataStore() => ScanAsync<ModelCard>(TableNames.Models, IdAttribute);
 
-    public Task<Answer<List<Upgrade>>> LoadUpgradesFromDataStore() => Scan<Upgrade>(TableNames.Upgrades, IdAttribute);
+    public Task<Answer<List<Upgrade>>> LoadUpgradesFromDataStore() => ScanAsync<Upgrade>(TableNames.Upgrades, IdAttribute);
 
-    public Task<Answer<List<Format>>> LoadFormatsFromDataStore() => Scan<Format>(TableNames.Formats, IdAttribute);
+    public Task<Answer<List<Format>>> LoadFormatsFromDataStore() => ScanAsync<Format>(TableNames.Formats, IdAttribute);
 
-    public Task<Answer<List<Reference>>> LoadReferencesFromDataStore() => Scan<Reference>(TableNames.Reference, IdAttribute);
+    public Task<Answer<List<Reference>>> LoadReferencesFromDataStore() => ScanAsync<Reference>(TableNames.Reference, IdAttribute);
 
     /// <summary>The accounts with exactly that address; none when it is free.</summary>
     public Task<Answer<List<UserInfo>>> VerifyEmailAddressAvailable(string emailAddress) =>
@@ -32,40 +32,40 @@ public sealed class AwsWrapper(CloudSettings settings, TimeProvider time) : IDis
 
     /// <summary>The accounts with exactly that name; none when it is free.</summary>
     public Task<Answer<List<UserInfo>>> VerifyUsernameAvailable(string username) =>
-        Scan<UserInfo>(nameof(UserInfo), nameof(UserInfo.Username), username);
+        ScanAsync<UserInfo>(nameof(UserInfo), nameof(UserInfo.Username), username);
 
     public Task<Answer<List<UserInfo>>> RetrieveUserAccountInfoByEmailAddress(string emailAddress) =>
-        Scan<UserInfo>(nameof(UserInfo), nameof(UserInfo.EmailAddress), emailAddress);
+        ScanAsync<UserInfo>(nameof(UserInfo), nameof(UserInfo.EmailAddress), emailAddress);
 
     /// <summary>The stored account that has the given record's key.</summary>
     public Task<Answer<UserInfo>> RetrieveUserAccountInfo(UserInfo userInfo) =>
-        Ask(cloud => cloud.Tables.Reload(nameof(UserInfo), userInfo));
+        AskAsync(cloud => cloud.Tables.ReloadAsync(nameof(UserInfo), userInfo));
 
     public Task<Answer<UserInfo>> RetrieveUserAccountInfoByUserId(string userId) =>
-        Ask(cloud => cloud.Tables.LoadByHashKey<UserInfo>(nameof(UserInfo), userId));
+        AskAsync(cloud => cloud.Tables.LoadByHashKeyAsync<UserInfo>(nameof(UserInfo), userId));
 
     public Task<Answer<List<UserData>>> LoadUserDataFromDataStore(Guid userId) =>
-        Scan<UserData>(nameof(UserData), nameof(UserData.User_Id), userId.ToString());
+        ScanAsync<UserData>(nameof(UserData), nameof(UserData.User_Id), userId.ToString());
 
     public Task<string> CreateNewUserAccount(UserInfo userInfo) => SaveUserInfoToDataStore(userInfo);
 
-    public Task<string> SaveUserInfoToDataStore(UserInfo userInfo) => Save(nameof(UserInfo), userInfo);
+    public Task<string> SaveUserInfoToDataStore(UserInfo userInfo) => SaveAsync(nameof(UserInfo), userInfo);
 
-    public Task<string> SaveUserDataToDataStore(UserData userData) => Save(nameof(UserData), userData);
+    public Task<string> SaveUserDataToDataStore(UserData userData) => SaveAsync(nameof(UserData), userData);
 
     /// <summary>Reads one fixed picture, to try the model-image bucket out.</summary>
     public Task<Answer<NamedImage>> GetModelImage() => GetModelImage(settings.ModelImageBucketName, TestImageKey);
 
     public Task<Answer<NamedImage>> GetModelImage(string bucketName, string key) =>
-        Ask<NamedImage>(async cloud => await cloud.Objects.Read(bucketName, key));
+        AskAsync<NamedImage>(async cloud => await cloud.Objects.ReadAsync(bucketName, key));
 
     public Task<Answer<NamedImage>> LoadReferenceImage(string bucketName, string key) => GetModelImage(bucketName, key);
 
     public CloudListing GetBucketList() =>
-        new("Fetching all the Buckets", Ask<List<string>>(async cloud => await cloud.Objects.DescribeBuckets()));
+        new("Fetching all the Buckets", AskAsync<List<string>>(async cloud => await cloud.Objects.DescribeBucketsAsync()));
 
     public CloudListing GetModelImageNames(string bucketName) =>
-        new("Fetching all the Objects from " + bucketName, Ask<List<string>>(async cloud => await cloud.Objects.ListKeys(bucketName)));
+        new("Fetching all the Objects from " + bucketName, AskAsync<List<string>>(async cloud => await cloud.Objects.ListKeysAsync(bucketName)));
 
     public void Dispose()
     {
@@ -75,21 +75,21 @@ public sealed class AwsWrapper(CloudSettings settings, TimeProvider time) : IDis
         }
     }
 
-    private Task<Answer<List<T>>> Scan<T>(string table, string attribute, string? equalTo = null) =>
-        Ask<List<T>>(async cloud => await cloud.Tables.Scan<T>(table, attribute, equalTo));
+    private Task<Answer<List<T>>> ScanAsync<T>(string table, string attribute, string? equalTo = null) =>
+        AskAsync<List<T>>(async cloud => await cloud.Tables.ScanAsync<T>(table, attribute, equalTo));
 
-    private async Task<string> Save<T>(string table, T record)
+    private async Task<string> SaveAsync<T>(string table, T record)
         where T : class
     {
-        var saved = await Ask<T>(async cloud =>
+        var saved = await AskAsync<T>(async cloud =>
         {
-            await cloud.Tables.Save(table, record);
+            await cloud.Tables.SaveAsync(table, record);
             return record;
         });
         return saved.Error;
     }
 
-    private async Task<Answer<T>> Ask<T>(Func<CloudClients, Task<T?>> request)
+    private async Task<Answer<T>> AskAsync<T>(Func<CloudClients, Task<T?>> request)
         where T : class
     {
         if (settings.IdentityPoolId.Length == 0)

@@ -57,7 +57,7 @@ public sealed class CatalogueUpdater(AwsWrapper cloud, LocalData local, TimeProv
     /// <summary>Reloads, all at once, every table that the check found behind.</summary>
     public Task SyncCloudDataToLocal() => Task.WhenAll(_reloads.ConvertAll(async reload =>
     {
-        var running = reload.Run();
+        var running = reload.RunAsync();
         Changed?.Invoke();
         await running;
         Changed?.Invoke();

@@ -5,7 +5,7 @@ public sealed class CloudListing(string startLine, Task<Answer<List<string>>> li
 {
     public string StartLine => startLine;
 
-    public async Task<string> WholeText() => (await lines).Value is { } found
+    public async Task<string> WholeTextAsync() => (await lines).Value is { } found
         ? $"{startLine}\nGot Response \nPrinting now \n{string.Concat(found.Select(line => line + "\n"))}"
         : $"{startLine}\nGot Exception \n";
 }

@@ -7,7 +7,7 @@ internal sealed class CloudObjects(IAmazonS3 client, TimeProvider time)
 {
     private const int ChunkSize = 16384;
 
-    public Task<NamedImage> Read(string bucketName, string key) => RequestTimeout.Run(time, async token =>
+    public Task<NamedImage> ReadAsync(string bucketName, string key) => RequestTimeout.RunAsync(time, async token =>
     {
         using var response = await client.GetObjectAsync(bucketName, key, token);
         using var buffer = new MemoryStream();
@@ -15,15 +15,15 @@ internal sealed class CloudObjects(IAmazonS3 client, TimeProvider time)
         return new NamedImage(key, buffer.ToArray());
     });
 
-    public async Task<List<string>> DescribeBuckets()
+    public async Task<List<string>> DescribeBucketsAsync()
     {
-        var response = await RequestTimeout.Run(time, token => client.ListBucketsAsync(token));
+        var response = await RequestTimeout.RunAsync(time, token => client.ListBucketsAsync(token));
         return (response.Buckets ?? []).ConvertAll(bucket => $"bucket = {bucket.BucketName}, created date = {bucket.CreationDate} ");
     }
 
-    public async Task<List<string>> ListKeys(string bucketName)
+    public async Task<List<string>> ListKeysAsync(string bucketName)
     {
-        var response = await RequestTimeout.Run(time, token => client.ListObjectsAsync(bucketName, token));
+        var response = await RequestTimeout.RunAsync(time, token => client.ListObjectsAsync(bucketName, token));
         return (response.S3Objects ?? []).ConvertAll(stored => stored.Key);
     }
 }

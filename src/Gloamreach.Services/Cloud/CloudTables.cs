@@ -8,7 +8,7 @@ namespace Gloamreach.Services;
 internal sealed class CloudTables(IAmazonDynamoDB client, TimeProvider time)
 {
     /// <summary>Every record that has the attribute or, given a text, whose attribute equals it; all pages gathered.</summary>
-    public async Task<List<T>> Scan<T>(string table, string attribute, string? equalTo = null)
+    public async Task<List<T>> ScanAsync<T>(string table, string attribute, string? equalTo = null)
     {
         var request = new ScanRequest(table)
         {
@@ -19,7 +19,7 @@ internal sealed class CloudTables(IAmazonDynamoDB client, TimeProvider time)
         List<T> records = [];
         do
         {
-            var page = await RequestTimeout.Run(time, token => client.ScanAsync(request, token));
+            var page = await RequestTimeout.RunAsync(time, token => client.ScanAsync(request, token));
             if (page.Count is null)
             {
                 // Not a page at all; taking it for an empty table would wipe the catalogue.
@@ -34,23 +34,23 @@ internal sealed class CloudTables(IAmazonDynamoDB client, TimeProvider time)
         return records;
     }
 
-    public Task<T?> LoadByHashKey<T>(string table, string key)
-        where T : class => Load<T>(table, _ => new AttributeValue(key));
+    public Task<T?> LoadByHashKeyAsync<T>(string table, string key)
+        where T : class => LoadAsync<T>(table, _ => new AttributeValue(key));
 
-    public Task<T?> Reload<T>(string table, T record)
-        where T : class => Load<T>(table, attribute => CloudItems.ToItem(record)[attribute]);
+    public Task<T?> ReloadAsync<T>(string table, T record)
+        where T : class => LoadAsync<T>(table, attribute => CloudItems.ToItem(record)[attribute]);
 
-    public Task Save<T>(string table, T record) =>
-        RequestTimeout.Run(time, token => client.PutItemAsync(table, CloudItems.ToItem(record), token));
+    public Task SaveAsync<T>(string table, T record) =>
+        RequestTimeout.RunAsync(time, token => client.PutItemAsync(table, CloudItems.ToItem(record), token));
 
     /// <summary>The record under the key that the table itself declares, or null when there is none.</summary>
     /// <param name="keyValue">Gives the value of a key attribute from its name.</param>
-    private async Task<T?> Load<T>(string table, Func<string, AttributeValue> keyValue)
+    private async Task<T?> LoadAsync<T>(string table, Func<string, AttributeValue> keyValue)
         where T : class
     {
-        var description = await RequestTimeout.Run(time, token => client.DescribeTableAsync(table, token));
+        var description = await RequestTimeout.RunAsync(time, token => client.DescribeTableAsync(table, token));
         var key = description.Table.KeySchema.ToDictionary(part => part.AttributeName, part => keyValue(part.AttributeName));
-        var found = await RequestTimeout.Run(time, token => client.GetItemAsync(table, key, token));
+        var found = await RequestTimeout.RunAsync(time, token => client.GetItemAsync(table, key, token));
         return found.Item is { Count: > 0 } item ? CloudItems.ToRecord<T>(item) : null;
     }
 }

@@ -15,8 +15,8 @@ internal sealed class GuestCredentials(CloudSettings settings, HttpClient http) 
 
     protected override async Task<CredentialsRefreshState> GenerateNewCredentialsAsync()
     {
-        _identityId ??= Text(await Call("GetId", new() { ["IdentityPoolId"] = settings.IdentityPoolId }), "IdentityId");
-        var granted = (await Call("GetCredentialsForIdentity", new() { ["IdentityId"] = _identityId }))?["Credentials"];
+        _identityId ??= Text(await CallAsync("GetId", new() { ["IdentityPoolId"] = settings.IdentityPoolId }), "IdentityId");
+        var granted = (await CallAsync("GetCredentialsForIdentity", new() { ["IdentityId"] = _identityId }))?["Credentials"];
         var keys = new ImmutableCredentials(Text(granted, "AccessKeyId"), Text(granted, "SecretKey"), Text(granted, "SessionToken"));
         var expirySeconds = (double?)granted?["Expiration"] ?? throw new JsonException();
         return new CredentialsRefreshState(keys, DateTime.UnixEpoch.AddSeconds(expirySeconds));
@@ -24,7 +24,7 @@ internal sealed class GuestCredentials(CloudSettings settings, HttpClient http) 
 
     private static string Text(JsonNode? owner, string member) => (string?)owner?[member] ?? throw new JsonException();
 
-    private async Task<JsonNode?> Call(string operation, JsonObject arguments)
+    private async Task<JsonNode?> CallAsync(string operation, JsonObject arguments)
     {
         var address = settings.ServiceUrl.Length > 0 ? settings.ServiceUrl : $"https://cognito-identity.{settings.Region}.amazonaws.com";
         using var request = new HttpRequestMessage(HttpMethod.Post, address);

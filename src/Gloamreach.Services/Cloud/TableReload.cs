@@ -40,7 +40,7 @@ internal abstract class TableReload
         _ => null,
     };
 
-    public abstract Task Run();
+    public abstract Task RunAsync();
 
     /// <param name="dataWord">Names the table in the failure sentence.</param>
     private sealed class Of<T>(Versioning version, string dataWord, LocalData local) : TableReload
@@ -54,7 +54,7 @@ internal abstract class TableReload
         /// <summary>The table counts as current for this run even if its file could not be written.</summary>
         public bool SucceedsUnwritten { get; init; }
 
-        public override async Task Run()
+        public override async Task RunAsync()
         {
             Line = new WarningLine($"{version.TableName} Loading....", IsRunning: true);
             var succeeded = Take(await Load());

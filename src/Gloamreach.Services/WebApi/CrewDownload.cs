@@ -3,9 +3,9 @@ namespace Gloamreach.Services;
 /// <summary>Puts one crew together from its row, its members' rows and each member's upgrade rows.</summary>
 internal sealed class CrewDownload(WebApiTransport transport, Catalogue catalogue, Guid playerId, Guid crewId)
 {
-    public async Task<Answer<Crew>> Run()
+    public async Task<Answer<Crew>> RunAsync()
     {
-        var row = (await transport.Get("RetrieveCrewById.php", ("CrewId", crewId))).ReadExact<JsonCrew>();
+        var row = (await transport.GetAsync("RetrieveCrewById.php", ("CrewId", crewId))).ReadExact<JsonCrew>();
         if (row.Value is null)
         {
             return new Answer<Crew>(row.Error, null);
@@ -26,7 +26,7 @@ internal sealed class CrewDownload(WebApiTransport transport, Catalogue catalogu
     /// <returns>The error text; empty on success.</returns>
     private async Task<string> RetrieveCrewModelByCrewId(Crew crew)
     {
-        var rows = (await transport.Get("RetrieveCrewModel.php", ("CrewId", crewId))).ReadRows<JsonCrewModel>();
+        var rows = (await transport.GetAsync("RetrieveCrewModel.php", ("CrewId", crewId))).ReadRows<JsonCrewModel>();
         foreach (var row in rows.Value ?? [])
         {
             var member = row.ToCrewModel();
@@ -51,7 +51,7 @@ internal sealed class CrewDownload(WebApiTransport transport, Catalogue catalogu
     /// <returns>The error text; empty on success.</returns>
     private async Task<string> RetrieveCrewUpgrade(CrewModel member)
     {
-        var answer = await transport.Get(
+        var answer = await transport.GetAsync(
             "RetrieveCrewModelUpgrade.php", ("PlayerId", playerId), ("CrewId", crewId), ("CrewModelId", member.Id));
         var rows = answer.ReadRows<JsonCrewModelUpgrade>();
         foreach (var row in rows.Value ?? [])

@@ -8,10 +8,10 @@ internal sealed class TournamentChain(WebApiTransport transport, Guid tournament
 {
     private string _error = "";
 
-    public async Task<Answer<Tournament>> Run()
+    public async Task<Answer<Tournament>> RunAsync()
     {
         Report("Retrieving Tournament Info");
-        var tournament = await Read<Tournament>("RetrieveTournament.php", ("TournamentId", tournamentId));
+        var tournament = await ReadAsync<Tournament>("RetrieveTournament.php", ("TournamentId", tournamentId));
         Report("Tournament Info Retrieved.");
         if (tournament is null)
         {
@@ -28,21 +28,21 @@ internal sealed class TournamentChain(WebApiTransport transport, Guid tournament
     }
 
     private async Task RetrieveRunningEventByTournamentId(Tournament tournament) => tournament.RunningEvent =
-        await Read<RunningEvent>("RetrieveRunningEvent.php", ("TournamentId", tournamentId)) ?? tournament.RunningEvent;
+        await ReadAsync<RunningEvent>("RetrieveRunningEvent.php", ("TournamentId", tournamentId)) ?? tournament.RunningEvent;
 
     private async Task RetrievePlayersByTournamentId(Tournament tournament)
     {
-        var players = await Read<List<TournamentPlayer>>("RetrieveTournamentPlayers.php", ("TournamentId", tournamentId));
+        var players = await ReadAsync<List<TournamentPlayer>>("RetrieveTournamentPlayers.php", ("TournamentId", tournamentId));
         foreach (var player in players ?? [])
         {
             (string, object?)[] form = [("TournamentId", tournamentId), ("PlayerId", player.Player_Id)];
-            if (await Read<TournamentCrew>("RetrievePlayerCrew.php", form) is { } crew)
+            if (await ReadAsync<TournamentCrew>("RetrievePlayerCrew.php", form) is { } crew)
             {
                 player.Crew = crew;
                 await RetrievePlayerCrewModels(crew);
             }
 
-            player.RoundsInfo = await Read<List<RoundInfo>>("RetrieveRoundInfo.php", form) ?? player.RoundsInfo;
+            player.RoundsInfo = await ReadAsync<List<RoundInfo>>("RetrieveRoundInfo.php", form) ?? player.RoundsInfo;
             await RetrieveUserInfoById(player);
         }
 
@@ -51,9 +51,9 @@ internal sealed class TournamentChain(WebApiTransport transport, Guid tournament
 
     private async Task RetrievePlayerCrewModels(TournamentCrew crew)
     {
-        foreach (var entry in await Read<List<TournamentCrewModel>>("RetrievePlayerCrewModels.php", ("CrewId", crew.Id)) ?? [])
+        foreach (var entry in await ReadAsync<List<TournamentCrewModel>>("RetrievePlayerCrewModels.php", ("CrewId", crew.Id)) ?? [])
         {
-            var upgrades = await Read<List<TournamentUpgrade>>(
+            var upgrades = await ReadAsync<List<TournamentUpgrade>>(
                 "RetrievePlayerCrewModelUpgrades.php", ("ModelId", entry.Id), ("TournamentId", tournamentId));
             entry.Upgrades.AddRange(upgrades ?? []);
             if (entry.IsLeader)
@@ -70,35 +70,35 @@ internal sealed class TournamentChain(WebApiTransport transport, Guid tournament
     /// <summary>The one request that may fail: a game can be played against someone whose name is not known.</summary>
     private async Task RetrieveUserInfoById(TournamentPlayer player)
     {
-        var answer = await Post("RetrieveUserInfoById.php", ("TournamentId", tournamentId), ("Id", player.Player_Id));
+        var answer = await PostAsync("RetrieveUserInfoById.php", ("TournamentId", tournamentId), ("Id", player.Player_Id));
         player.UserInfo = answer.ReadRelaxed<UserInfo>().Value ?? player.UserInfo;
     }
 
     private async Task RetrieveRoundsByTournamentId(Tournament tournament)
     {
-        var rounds = await Read<List<Round>>("RetrieveTournamentRounds.php", ("TournamentId", tournamentId));
+        var rounds = await ReadAsync<List<Round>>("RetrieveTournamentRounds.php", ("TournamentId", tournamentId));
         foreach (var round in rounds ?? [])
         {
-            var pairings = await Read<List<JsonRoundPairing>>("RetrieveTournamentRoundPairings.php", ("RoundId", round.Id));
+            var pairings = await ReadAsync<List<JsonRoundPairing>>("RetrieveTournamentRoundPairings.php", ("RoundId", round.Id));
             round.Pairings.AddRange(pairings?.Select(row => row.ToPairing()) ?? []);
-            var schemes = await Read<List<SchemeRow>>("RetrieveTournamentRoundSchemes.php", ("RoundId", round.Id));
+            var schemes = await ReadAsync<List<SchemeRow>>("RetrieveTournamentRoundSchemes.php", ("RoundId", round.Id));
             round.SchemeIds.AddRange(schemes?.Select(row => row.Id) ?? []);
         }
 
         tournament.Rounds = rounds ?? tournament.Rounds;
     }
 
-    private async Task<T?> Read<T>(string script, params (string Name, object? Value)[] form)
+    private async Task<T?> ReadAsync<T>(string script, params (string Name, object? Value)[] form)
         where T : class
     {
-        var answer = (await Post(script, form)).ReadRelaxed<T>();
+        var answer = (await PostAsync(script, form)).ReadRelaxed<T>();
         _error = answer.Failed ? answer.Error : _error;
         return answer.Value;
     }
 
     // Nothing more is sent to a server that has fallen silent: waiting out each remaining request would take many minutes.
-    private async Task<Answer<string>> Post(string script, params (string Name, object? Value)[] form) =>
-        _error == RequestTimeout.Message ? Answer.Failure<string>(_error) : await transport.Post(script, form);
+    private async Task<Answer<string>> PostAsync(string script, params (string Name, object? Value)[] form) =>
+        _error == RequestTimeout.Message ? Answer.Failure<string>(_error) : await transport.PostAsync(script, form);
 
     private void Report(string status)
     {

@@ -7,5 +7,5 @@ public sealed class TournamentDownload(WebApiTransport transport)
 
     /// <summary>The whole event, or an error text; it never throws.</summary>
     public Task<Answer<Tournament>> RetrieveTournamentById(Guid tournamentId, IProgress<string> progress) =>
-        new TournamentChain(transport, tournamentId, progress).Run();
+        new TournamentChain(transport, tournamentId, progress).RunAsync();
 }

@@ -16,14 +16,14 @@ public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) 
     // Made at the first request, so that start-up does not load the HTTP stack.
     private HttpClient? _client;
 
-    public Task<Answer<string>> Get(string script, params (string Name, object? Value)[] query)
+    public Task<Answer<string>> GetAsync(string script, params (string Name, object? Value)[] query)
     {
         var pairs = query.Select(field => $"{field.Name}={Uri.EscapeDataString(ToText(field.Value))}");
-        return Send($"{script}?{string.Join('&', pairs)}", form: null);
+        return SendAsync($"{script}?{string.Join('&', pairs)}", form: null);
     }
 
-    public Task<Answer<string>> Post(string script, params (string Name, object? Value)[] form) =>
-        Send(script, [.. form.Select(field => KeyValuePair.Create(field.Name, ToText(field.Value)))]);
+    public Task<Answer<string>> PostAsync(string script, params (string Name, object? Value)[] form) =>
+        SendAsync(script, [.. form.Select(field => KeyValuePair.Create(field.Name, ToText(field.Value)))]);
 
     public void Dispose() => _client?.Dispose();
 
@@ -35,7 +35,7 @@ public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) 
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 
-    private async Task<Answer<string>> Send(string path, KeyValuePair<string, string>[]? form)
+    private async Task<Answer<string>> SendAsync(string path, KeyValuePair<string, string>[]? form)
     {
         if (!Uri.TryCreate($"{settings.Root.TrimEnd('/')}/{path}", UriKind.Absolute, out var address)
             || address.Scheme is not ("http" or "https"))
@@ -45,7 +45,7 @@ public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) 
 
         try
         {
-            return await RequestTimeout.Run(time, token => Exchange(address, form, token)).ConfigureAwait(false);
+            return await RequestTimeout.RunAsync(time, token => ExchangeAsync(address, form, token)).ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException or TimeoutException or ObjectDisposedException)
         {
@@ -53,7 +53,7 @@ public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) 
         }
     }
 
-    private async Task<Answer<string>> Exchange(Uri address, KeyValuePair<string, string>[]? form, CancellationToken token)
+    private async Task<Answer<string>> ExchangeAsync(Uri address, KeyValuePair<string, string>[]? form, CancellationToken token)
     {
         using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
         request.Content = form is null ? null : new FormUrlEncodedContent(form);

@@ -8,7 +8,7 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
     /// <summary>The account's password hash; an empty text when there is no such account.</summary>
     public async Task<Answer<string>> AuthenticateAppUser(string username)
     {
-        var answer = await transport.Get("Authenticate.php", ("username", username));
+        var answer = await transport.GetAsync("Authenticate.php", ("username", username));
         var body = answer.Value ?? "";
         if (answer.Failed || PasswordUtility.IsWellFormed(body))
         {
@@ -23,7 +23,7 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
     /// <summary>The account's record; none, and no error, when the answer is empty or cannot be decrypted.</summary>
     public async Task<Answer<UserInfo>> RetrieveUserInfoByUsername(string username)
     {
-        var answer = await transport.Post("RetrieveAppUserByUsername.php", ("Username", username), ("key", settings.PassPhrase));
+        var answer = await transport.PostAsync("RetrieveAppUserByUsername.php", ("Username", username), ("key", settings.PassPhrase));
         if (answer.Failed)
         {
             return Answer.Failure<UserInfo>(answer.Error);
@@ -38,12 +38,12 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
 
     public async Task<Answer<UserData>> RetrieveUserDataByUserId(Guid userId)
     {
-        var answer = (await transport.Get("RetrieveUserData.php", ("AppUser_Id", userId))).ReadExact<UserData>();
+        var answer = (await transport.GetAsync("RetrieveUserData.php", ("AppUser_Id", userId))).ReadExact<UserData>();
         answer.Value?.User_Id = userId;
         return answer;
     }
 
-    public Task<SaveDataResult> SaveUserData(UserData userData) => Write(
+    public Task<SaveDataResult> SaveUserData(UserData userData) => WriteAsync(
         "SaveUserData.php",
         ("AppUser_Id", userData.User_Id),
         ("SavedLocal", userData.SavedLocal),
@@ -57,7 +57,7 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
     /// <summary>The player's crew rows, each with a readable id; an empty answer is the error <see cref="NoResults"/>.</summary>
     public async Task<Answer<JsonCrew[]>> RetrieveCrewsByPlayerId(Guid playerId)
     {
-        var answer = (await transport.Post("RetrieveCrews.php", ("Id", playerId))).ReadRows<JsonCrew>();
+        var answer = (await transport.PostAsync("RetrieveCrews.php", ("Id", playerId))).ReadRows<JsonCrew>();
         return answer switch
         {
             { Failed: true } => answer,
@@ -69,11 +69,11 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
 
     /// <summary>The whole crew, or none when the server has no such crew. If any of its requests fails, so does this.</summary>
     public Task<Answer<Crew>> RetrieveCrewByIdAndPlayerId(Guid playerId, Guid crewId) =>
-        new CrewDownload(transport, catalogue.Current, playerId, crewId).Run();
+        new CrewDownload(transport, catalogue.Current, playerId, crewId).RunAsync();
 
-    public Task<SaveDataResult> DeleteCrew(Guid crewId) => Write("DeletePlayerCrew.php", ("Id", crewId));
+    public Task<SaveDataResult> DeleteCrew(Guid crewId) => WriteAsync("DeletePlayerCrew.php", ("Id", crewId));
 
-    public Task<SaveDataResult> SaveCrew(Guid userId, Crew crew) => Write(
+    public Task<SaveDataResult> SaveCrew(Guid userId, Crew crew) => WriteAsync(
         "SaveCrew.php",
         ("Id", crew.Id),
         ("Name", crew.Name),
@@ -86,7 +86,7 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
         ("IsValidCrew", crew.IsValidCrew),
         ("Player_Id", userId));
 
-    public Task<SaveDataResult> SaveCrewModel(Guid crewId, CrewModel crewModel, bool isLeader) => Write(
+    public Task<SaveDataResult> SaveCrewModel(Guid crewId, CrewModel crewModel, bool isLeader) => WriteAsync(
         "SaveCrewModel.php",
         ("Id", crewModel.Id),
         ("ModelId", crewModel.ModelId),
@@ -100,13 +100,13 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
         ("IsLeader", isLeader),
         ("ReferenceModelId", crewModel.ReferenceModelId));
 
-    public Task<SaveDataResult> SaveCrewModelUpgrade(Guid playerId, Guid crewId, Guid crewModelId, Guid upgradeId) => Write(
+    public Task<SaveDataResult> SaveCrewModelUpgrade(Guid playerId, Guid crewId, Guid crewModelId, Guid upgradeId) => WriteAsync(
         "SaveCrewModelUpgrade.php",
         ("PlayerId", playerId),
         ("PlayerCrewId", crewId),
         ("PlayerCrewModelId", crewModelId),
         ("UpgradeId", upgradeId));
 
-    private async Task<SaveDataResult> Write(string script, params (string Name, object? Value)[] form) =>
-        (await transport.Post(script, form)).Failed ? SaveDataResult.FAILURE : SaveDataResult.SUCCESS;
+    private async Task<SaveDataResult> WriteAsync(string script, params (string Name, object? Value)[] form) =>
+        (await transport.PostAsync(script, form)).Failed ? SaveDataResult.FAILURE : SaveDataResult.SUCCESS;
 }

@@ -8,9 +8,9 @@ public sealed class Webcam : ICamera
     private const int ScreenPixels = 1080 * 1920;
 
     // Listing and opening devices blocks, on some systems for seconds.
-    public Task<IFrameStream?> OpenAsync(CancellationToken cancellation) => Task.Run(() => Open(cancellation), cancellation);
+    public Task<IFrameStream?> OpenAsync(CancellationToken cancellation) => Task.Run(() => OpenLastAsync(cancellation), cancellation);
 
-    private static async Task<IFrameStream?> Open(CancellationToken cancellation)
+    private static async Task<IFrameStream?> OpenLastAsync(CancellationToken cancellation)
     {
         if (new CaptureDevices().EnumerateDescriptors().LastOrDefault(camera => BestMode(camera) is not null) is not { } chosen)
         {

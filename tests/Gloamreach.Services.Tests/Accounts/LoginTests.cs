@@ -64,7 +64,7 @@ public sealed class LoginTests : WebApiTest
     [InlineData("tobias", "fogbound ", "Username or Password is incorrect.")]
     public async Task WrongDetailsAreRefusedBeforeTheAccountIsAskedFor(string username, string password, string message)
     {
-        Assert.Equal(new AccountResult(false, message), await Device.Online.Login.AuthenticateUser(username, password));
+        Assert.Equal(new AccountResult(false, message), await Device.Online.Login.AuthenticateUserAsync(username, password));
         Assert.Single(Api.Requests);
     }
 
@@ -88,7 +88,7 @@ public sealed class LoginTests : WebApiTest
     {
         Api.Get(Authenticate, _ => answer);
 
-        Assert.Equal(message, (await Device.Online.Login.AuthenticateUser("tobias", "pässword")).Message);
+        Assert.Equal(message, (await Device.Online.Login.AuthenticateUserAsync("tobias", "pässword")).Message);
     }
 
     [Theory]
@@ -113,5 +113,5 @@ public sealed class LoginTests : WebApiTest
         Assert.NotEqual(Tobias.Id, Device.Local.User.UserData.User_Id);
     }
 
-    private Task<AccountResult> LogIn() => Device.Online.Login.AuthenticateUser(Tobias.Username, Tobias.Password);
+    private Task<AccountResult> LogIn() => Device.Online.Login.AuthenticateUserAsync(Tobias.Username, Tobias.Password);
 }

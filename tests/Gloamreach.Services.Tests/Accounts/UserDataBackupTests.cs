@@ -7,7 +7,7 @@ public sealed class UserDataBackupTests : WebApiTest
     [Fact]
     public async Task ARestoreBringsThePreferencesBackAndKeepsTheCrews()
     {
-        await Device.Online.Login.AuthenticateUser(DemoAccount.Wren.Username, DemoAccount.Wren.Password);
+        await Device.Online.Login.AuthenticateUserAsync(DemoAccount.Wren.Username, DemoAccount.Wren.Password);
         (UserData.BackgroundImageName, UserData.UseWounds, UserData.ModelSortBy) = ("Old Quay", true, "Cost");
         await Device.Online.Backup.SaveUserDataToCloudStorage();
         var sent = Api.Requests[^1].ToString();

@@ -70,10 +70,10 @@ public sealed class AwsWrapperTests(MotoServer moto) : CloudTest(moto)
         await Cloud.PutObject("pages", "map.jpg", [1]);
 
         Assert.True((await Aws.LoadReferenceImage("pages", "missing.jpg")).Failed);
-        Assert.Contains("bucket = pages, created date = ", await Aws.GetBucketList().WholeText());
+        Assert.Contains("bucket = pages, created date = ", await Aws.GetBucketList().WholeTextAsync());
         Assert.Equal(
             "Fetching all the Objects from pages\nGot Response \nPrinting now \nmap.jpg\n",
-            await Aws.GetModelImageNames("pages").WholeText());
-        Assert.EndsWith("\nGot Exception \n", await Aws.GetModelImageNames("nowhere").WholeText());
+            await Aws.GetModelImageNames("pages").WholeTextAsync());
+        Assert.EndsWith("\nGot Exception \n", await Aws.GetModelImageNames("nowhere").WholeTextAsync());
     }
 }

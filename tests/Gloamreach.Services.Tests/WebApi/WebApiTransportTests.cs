@@ -14,8 +14,8 @@ public sealed class WebApiTransportTests
         api.Get("Echo.php", request => request.Text("Text"));
         const string awkward = "a&b=c +ü%20#";
 
-        var echoed = await transport.Get("Echo.php", ("Text", awkward));
-        await transport.Post(
+        var echoed = await transport.GetAsync("Echo.php", ("Text", awkward));
+        await transport.PostAsync(
             "Save.php", ("B", true), ("A", Faction.Bogwhits), ("N", int.MinValue), ("D", new DateTime(2026, 3, 4)), ("T", null));
 
         Assert.Equal(Answer.Of(awkward), echoed);
@@ -29,7 +29,7 @@ public sealed class WebApiTransportTests
         using var transport = new WebApiTransport(new WebApiSettings { Root = api.Root }, _time);
         var silence = api.Break("Slow.php", Fault.Silence);
 
-        var request = transport.Get("Slow.php");
+        var request = transport.GetAsync("Slow.php");
         await silence.Reached;
         _time.Advance(TimeSpan.FromSeconds(30));
 
@@ -44,7 +44,7 @@ public sealed class WebApiTransportTests
     {
         using var transport = new WebApiTransport(new WebApiSettings { Root = root }, _time);
 
-        Assert.Equal(WebApiTransport.NoServer, (await transport.Post("SaveCrew.php")).Error);
+        Assert.Equal(WebApiTransport.NoServer, (await transport.PostAsync("SaveCrew.php")).Error);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed partial class LoginAccount(
 
         Status = Status.Busy("Logging In....");
         await Task.Delay(LoginDelay, time);
-        var result = await login.AuthenticateUser(Username, Password);
+        var result = await login.AuthenticateUserAsync(Username, Password);
         Status = new Status(result.Message.TrimEnd(), IsProblem: !result.Succeeded);
     }
 

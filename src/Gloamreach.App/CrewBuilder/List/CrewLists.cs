@@ -12,7 +12,7 @@ public sealed class CrewLists(
     UserDataStore store,
     CrewBuilderScript builder,
     CloudCrewWindows cloud,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     TimeProvider time)
 {
     private NewCrewForm _newCrew = new();

@@ -14,7 +14,7 @@ public sealed partial class CrewScrollList(
     Navigator navigator,
     UserDataStore store,
     CloudCrewWindows cloud,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     Action openNewCrew,
     Action<Crew, bool> instantiateCrew) : Screen
 {

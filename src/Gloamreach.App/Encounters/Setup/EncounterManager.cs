@@ -17,7 +17,7 @@ public sealed class EncounterManager(
     EncounterShelf encounters,
     UserFormatShelf userFormats,
     CrewLists crews,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     HelpPages help,
     Random random,
     Action openEventImport,

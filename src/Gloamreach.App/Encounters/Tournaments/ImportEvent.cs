@@ -11,7 +11,7 @@ namespace Gloamreach.App.Encounters;
 /// <param name="previous">The game that an earlier retrieval of that event gave, if any.</param>
 public sealed partial class ImportEvent(
     EventRetriever retriever,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     Func<Guid, EventGame?> previous,
     Func<EventGame, Task> play) : Screen
 {

@@ -10,7 +10,7 @@ namespace Gloamreach.App.Encounters;
 public sealed class TournamentPlay(
     Navigator navigator,
     EventRetriever retriever,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     EncounterTracker tracker,
     EncounterShelf shelf,
     UserDataStore store,

@@ -13,7 +13,7 @@ public sealed partial class EncounterList(
     CatalogueStore catalogue,
     UserDataStore store,
     EncounterShelf shelf,
-    IQrCodes qrCodes,
+    QRCodeWrapper qrCodes,
     Action openNewEncounter,
     Action openEventImport,
     Action<Encounter> track) : Screen

@@ -5,7 +5,7 @@ using Gloamreach.App.Sharing;
 namespace Gloamreach.App.Encounters;
 
 /// <summary>One player's crew on the new-encounter panel: chosen from the saved ones or scanned, and then shareable.</summary>
-public sealed partial class CrewSlot(string emptyName, string whose, Func<Task<Crew?>> chooseAsync, IQrCodes qrCodes)
+public sealed partial class CrewSlot(string emptyName, string whose, Func<Task<Crew?>> chooseAsync, QRCodeWrapper qrCodes)
     : ObservableObject
 {
     [ObservableProperty]

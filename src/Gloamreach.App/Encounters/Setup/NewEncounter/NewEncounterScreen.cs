@@ -11,10 +11,10 @@ public sealed partial class NewEncounterScreen : Screen
 {
     private readonly Encounter _encounter;
     private readonly FormatSetup _setup;
-    private readonly IQrCodes _qrCodes;
+    private readonly QRCodeWrapper _qrCodes;
     private readonly NewEncounterRoutes _routes;
 
-    public NewEncounterScreen(Encounter encounter, FormatSetup setup, IQrCodes qrCodes, NewEncounterRoutes routes)
+    public NewEncounterScreen(Encounter encounter, FormatSetup setup, QRCodeWrapper qrCodes, NewEncounterRoutes routes)
     {
         (_encounter, _setup, _qrCodes, _routes) = (encounter, setup, qrCodes, routes);
         Draw = new DrawSheet(setup);
