@@ -72,7 +72,9 @@ public sealed class AppDriver : IDisposable
         await LaunchAsync();
     }
 
-    /// <summary>The control with that text or label, scrolled into view; with <paramref name="near"/>, the one nearest to that text.</summary>
+    /// <summary>
+    /// The control with that text or label, scrolled into view; with <paramref name="near"/>, the one nearest to that text.
+    /// </summary>
     public Control Find(string label, string? near = null) =>
         Finder.Find(label, near) ?? throw new InvalidOperationException($"\"{label}\" is not on {Top.GetType().Name}: {string.Join(" | ", Texts)}");
 

@@ -1,5 +1,4 @@
 using Gloamreach.App.Controls;
-using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 using Gloamreach.Sharing;
 

@@ -1,5 +1,6 @@
 namespace Gloamreach.Domain;
 
+/// <summary>A leader and the models hired from one pool of soulstones.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
 public sealed partial class Crew
 {

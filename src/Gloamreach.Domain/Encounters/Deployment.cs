@@ -1,5 +1,6 @@
 namespace Gloamreach.Domain;
 
+/// <summary>One way of placing the crews on the table.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
 public sealed partial class Deployment : OptionBase
 {

@@ -19,13 +19,3 @@ public sealed partial class Encounter : ISetupTarget
     public List<Scheme> Schemes { get; set; } = [];
     public EncounterConnectionType EncounterConnectionType { get; set; }
 }
-
-/// <summary>A player's note on the option of kind <see cref="EncounterType"/> named <see cref="Name"/>.</summary>
-[MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
-public sealed partial class EncounterNote
-{
-    public Guid Id { get; set; }
-    public string Note { get; set; } = "";
-    public EncounterType EncounterType { get; set; }
-    public string Name { get; set; } = "";
-}

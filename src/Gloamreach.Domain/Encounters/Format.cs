@@ -1,12 +1,5 @@
 namespace Gloamreach.Domain;
 
-/// <summary>Something that is chosen or flipped when an encounter is set up.</summary>
-public abstract class OptionBase
-{
-    [MemoryPackIgnore]
-    public abstract EncounterType EncounterType { get; }
-}
-
 /// <summary>A game format: the deployments, strategies and schemes that an encounter is drawn from.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
 public partial class Format : OptionBase, ISortNumbered

@@ -1,5 +1,6 @@
 namespace Gloamreach.Domain;
 
+/// <summary>The objective that both players of an encounter share.</summary>
 [MemoryPackable(GenerateType.CircularReference, SerializeLayout.Sequential)]
 public sealed partial class Strategy : OptionBase, IScored
 {

@@ -1,14 +1,5 @@
 namespace Gloamreach.Domain;
 
-/// <summary>A colour that belongs to no UI toolkit.</summary>
-public readonly record struct RgbaColor(byte Red, byte Green, byte Blue, byte Alpha = 255);
-
-/// <summary>The colours of a button in each of its states.</summary>
-public readonly record struct ColorBlock(RgbaColor Normal, RgbaColor Highlighted, RgbaColor Pressed, RgbaColor Disabled)
-{
-    public static TimeSpan FadeDuration => TimeSpan.FromSeconds(0.1);
-}
-
 /// <summary>The app's fixed colours and button colour sets.</summary>
 public static class ColorUtility
 {

@@ -43,36 +43,3 @@ public sealed class TournamentCrew
         CrewMakeup = [.. CrewMakeup.Where(entry => !entry.IsLeader).Select(entry => entry.ToCrewModel(catalogue))],
     };
 }
-
-/// <summary>One entry of a registered crew.</summary>
-public sealed class TournamentCrewModel
-{
-    public Guid Id { get; set; } = Guid.NewGuid();
-    public Guid ModelId { get; set; }
-    public List<TournamentUpgrade> Upgrades { get; set; } = [];
-    public bool IsLeader { get; set; }
-
-    public bool Equals(Guid id) => id == Id;
-
-    public TournamentCrewModel Clone() => new() { Id = Id, ModelId = ModelId };
-
-    public CrewModel ToCrewModel(Catalogue catalogue) =>
-        new() { Id = Id, ModelId = ModelId, Upgrades = Upgrades.ConvertAll(row => row.ToUpgrade(catalogue)) };
-}
-
-/// <summary>One upgrade attached to a registered entry.</summary>
-public sealed class TournamentUpgrade
-{
-    public Guid Id { get; set; } = Guid.NewGuid();
-    public Guid CrewModelId { get; set; }
-    public Guid UpgradeId { get; set; }
-
-    public TournamentUpgrade Clone() => new() { Id = Id, UpgradeId = UpgradeId };
-
-    public Upgrade ToUpgrade(Catalogue catalogue) =>
-        catalogue.FindUpgrade(UpgradeId)?.Clone() ?? throw new KeyNotFoundException($"Upgrade {UpgradeId} is not in the catalogue.");
-
-    public override bool Equals(object? obj) => obj is TournamentUpgrade other && other.Id == Id;
-
-    public override int GetHashCode() => Id.GetHashCode();
-}

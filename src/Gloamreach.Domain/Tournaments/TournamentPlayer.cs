@@ -1,5 +1,6 @@
 namespace Gloamreach.Domain;
 
+/// <summary>One entrant of an event, with their crew and results.</summary>
 public sealed class TournamentPlayer
 {
     /// <summary>The player's user id, by which pairings and results refer to them.</summary>
@@ -27,24 +28,4 @@ public sealed class TournamentPlayer
         Crew = Crew?.Clone(),
         RoundsInfo = RoundsInfo.ConvertAll(result => result.Clone()),
     };
-}
-
-/// <summary>One player's result in one round.</summary>
-public sealed class RoundInfo
-{
-    public Guid Id { get; set; } = Guid.NewGuid();
-    public int Differential { get; set; }
-    public int RoundNumber { get; set; }
-    public Guid Opponent_Id { get; set; }
-    public int TableNumber { get; set; }
-    public int TournamentPoints { get; set; }
-    public int VictoryPoints { get; set; }
-    public bool IsForfeited { get; set; }
-    public bool IsDisqualified { get; set; }
-    public bool IsDropped { get; set; }
-    public bool IsGivenBye { get; set; }
-    public bool HasPlayedRinger { get; set; }
-    public List<string>? SelectedSchemes { get; set; }
-
-    public RoundInfo Clone() => (RoundInfo)MemberwiseClone();
 }

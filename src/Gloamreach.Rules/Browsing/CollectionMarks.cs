@@ -1,15 +1,5 @@
 namespace Gloamreach.Rules;
 
-/// <summary>What the user has noted of a card. Only a model can be painted.</summary>
-[Flags]
-public enum Marks
-{
-    None = 0,
-    Owned = 1,
-    Painted = 2,
-    Favorite = 4,
-}
-
 /// <summary>The marks of a collection as it stood when this was made, by card.</summary>
 public sealed class CollectionMarks
 {

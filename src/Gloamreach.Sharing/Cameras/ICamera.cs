@@ -1,5 +1,6 @@
 namespace Gloamreach.Sharing;
 
+/// <summary>Where the frames of a scan come from: a webcam, or a picture file.</summary>
 public interface ICamera
 {
     /// <summary>Starts the camera; null when the device has none. Throws when there is one that cannot be started.</summary>

@@ -1,6 +1,5 @@
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
-using Gloamreach.App.CrewBuilder;
 
 namespace Gloamreach.App.Accounts;
 

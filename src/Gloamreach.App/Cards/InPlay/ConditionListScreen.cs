@@ -1,4 +1,3 @@
-using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
@@ -35,13 +34,4 @@ public sealed partial class ConditionListScreen : Screen
         Scroll.ToTop();
         Rows.Show(_items[chosen.Category.Number]);
     }
-}
-
-/// <summary>The button of one category of conditions.</summary>
-public sealed partial class ConditionTab(ConditionCategory category) : ObservableObject
-{
-    public ConditionCategory Category => category;
-
-    [ObservableProperty]
-    public partial bool IsSelected { get; set; }
 }

@@ -1,7 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
-using Gloamreach.Rules;
 
 namespace Gloamreach.App.Cards;
 
@@ -23,39 +22,5 @@ public abstract partial class UpgradeButton : ObservableObject
     {
         Act();
         OnPropertyChanged(string.Empty);
-    }
-}
-
-/// <summary>Attaches the upgrade shown, once.</summary>
-public sealed class AttachButton(Action attach) : UpgradeButton
-{
-    private bool _isAttached;
-
-    public override string Label => _isAttached ? "ATTACHED" : "ATTACH";
-
-    public override IconKind Icon => _isAttached ? IconKind.Check : IconKind.Add;
-
-    public override bool IsUsable => !_isAttached;
-
-    protected override void Act()
-    {
-        _isAttached = true;
-        attach();
-    }
-}
-
-/// <summary>Discards or re-attaches the copy shown, and redraws its row.</summary>
-public sealed class DiscardButton(TrackedModel model, Upgrade copy, InfoScript row) : UpgradeButton
-{
-    public override string Label => copy.IsDiscarded ? "RE-ATTACH" : "DISCARD";
-
-    public override IconKind Icon => copy.IsDiscarded ? IconKind.Undo : IconKind.Delete;
-
-    public override bool IsDestructive => !copy.IsDiscarded;
-
-    protected override void Act()
-    {
-        model.ToggleDiscarded(copy);
-        row.IsDiscarded = copy.IsDiscarded;
     }
 }

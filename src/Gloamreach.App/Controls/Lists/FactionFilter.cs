@@ -1,6 +1,3 @@
-using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
-
 namespace Gloamreach.App.Controls;
 
 /// <summary>The row of seven seals with which factions are chosen.</summary>
@@ -47,17 +44,4 @@ public sealed class FactionFilter
 
         Changed?.Invoke();
     }
-}
-
-public sealed partial class FactionOption(FactionFilter owner, Faction faction) : ObservableObject
-{
-    public Faction Faction => faction;
-
-    public string Name => faction.ToFactionDisplay();
-
-    [ObservableProperty]
-    public partial bool IsSelected { get; set; }
-
-    [RelayCommand]
-    private void Press() => owner.Press(this);
 }

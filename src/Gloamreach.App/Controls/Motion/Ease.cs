@@ -6,22 +6,6 @@ namespace Gloamreach.App.Controls;
 /// </summary>
 public delegate double EaseDelegate(double t, double b, double c, double d);
 
-public enum EaseEquation
-{
-    Back,
-    Bounce,
-    Circ,
-    Cubic,
-    Elastic,
-    Expo,
-    Linear,
-    Quad,
-    Quart,
-    Quint,
-    Sine,
-    Strong,
-}
-
 public enum EaseType
 {
     EaseIn,

@@ -3,14 +3,6 @@ using Avalonia.Media;
 
 namespace Gloamreach.App.Controls;
 
-/// <summary>The side from which a panel comes in.</summary>
-public enum SlideFrom
-{
-    None,
-    Right,
-    Left,
-}
-
 internal static class Slide
 {
     public const double Seconds = 0.5;

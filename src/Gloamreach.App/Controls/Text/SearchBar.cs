@@ -48,17 +48,3 @@ public sealed partial class SearchBar : ObservableObject
         Changed?.Invoke();
     }
 }
-
-/// <summary>The chip that chooses what is searched.</summary>
-public sealed partial class SearchField(SearchBar owner, SearchType type) : ObservableObject
-{
-    public SearchType Type => type;
-
-    public string Name => type.ToString();
-
-    [ObservableProperty]
-    public partial bool IsSelected { get; set; } = owner.Field == type;
-
-    [RelayCommand]
-    private void Choose() => owner.Field = type;
-}

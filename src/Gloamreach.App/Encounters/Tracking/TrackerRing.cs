@@ -77,17 +77,3 @@ public sealed partial class TrackerRing(object? eventPanel, VictoryPointsPanel s
         _ => (score, "Victory Points", "Victory Points"),
     };
 }
-
-/// <summary>The navigation button of one panel.</summary>
-public sealed partial class TrackerTab(TrackerPanel panel, string label, Action show) : ObservableObject
-{
-    public TrackerPanel Panel => panel;
-
-    public string Label => label;
-
-    [ObservableProperty]
-    public partial bool IsSelected { get; set; }
-
-    [RelayCommand]
-    private void Show() => show();
-}

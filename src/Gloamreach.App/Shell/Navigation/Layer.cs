@@ -46,33 +46,3 @@ public abstract partial class Layer : ObservableObject
     {
     }
 }
-
-/// <summary>A layer that fills the canvas and hides those below it.</summary>
-public abstract class Screen : Layer
-{
-    /// <summary>This is now the screen in sight: just opened, or uncovered again. Dialogs do not count.</summary>
-    protected internal virtual void OnShown()
-    {
-    }
-
-    /// <summary>Another screen is now in sight.</summary>
-    protected internal virtual void OnHidden()
-    {
-    }
-}
-
-/// <summary>A window over the screen in sight.</summary>
-public abstract class Dialog : Layer;
-
-/// <summary>A dialog that is awaited for its answer.</summary>
-public abstract class Dialog<TResult> : Dialog
-{
-    /// <summary>The default value when the dialog was dismissed.</summary>
-    public TResult? Result { get; private set; }
-
-    protected void Close(TResult? result)
-    {
-        Result = result;
-        Close();
-    }
-}

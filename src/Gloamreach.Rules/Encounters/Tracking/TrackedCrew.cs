@@ -1,18 +1,5 @@
 namespace Gloamreach.Rules;
 
-/// <summary>The groups of a crew in play, in the order in which they are listed.</summary>
-public enum TrackedGroup
-{
-    Leader,
-    Totems,
-    Henchmen,
-    Enforcers,
-    Minions,
-    Peons,
-    Mercenaries,
-    Summons,
-}
-
 /// <summary>A member of a crew in play, with its card and the group that lists it.</summary>
 public sealed record TrackedMember(CrewModel Member, ModelCard Card, TrackedGroup Group);
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
-using Gloamreach.App.CrewBuilder;
 using Gloamreach.Rules;
 
 namespace Gloamreach.App.Encounters;

@@ -2,7 +2,6 @@ using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
-using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 using Gloamreach.Storage;
