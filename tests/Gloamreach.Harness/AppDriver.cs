@@ -76,7 +76,8 @@ public sealed class AppDriver : IDisposable
     /// The control with that text or label, scrolled into view; with <paramref name="near"/>, the one nearest to that text.
     /// </summary>
     public Control Find(string label, string? near = null) =>
-        Finder.Find(label, near) ?? throw new InvalidOperationException($"\"{label}\" is not on {Top.GetType().Name}: {string.Join(" | ", Texts)}");
+        Finder.Find(label, near)
+        ?? throw new InvalidOperationException($"\"{label}\" is not on {Top.GetType().Name}: {string.Join(" | ", Texts)}");
 
     /// <summary>Whether the topmost layer shows that text or label, scrolling its lists to look.</summary>
     public bool Shows(string label) => Finder.Find(label, near: null) is not null;

@@ -49,7 +49,9 @@ internal sealed class ControlFinder(Control view, Action layOut)
     // What can be pressed comes first, so that a button wins over a title with the same words.
     private IEnumerable<Control> Matches(string label) => Visible(view)
         .Where(control => TextOf(control) == label || AutomationProperties.GetName(control) == label)
-        .OrderBy(control => !control.GetSelfAndVisualAncestors().TakeWhile(visual => visual != view).Any(visual => visual is Control { Focusable: true }));
+        .OrderBy(control => !control.GetSelfAndVisualAncestors()
+            .TakeWhile(visual => visual != view)
+            .Any(visual => visual is Control { Focusable: true }));
 
     private Control? ScrollTo(string label)
     {

@@ -64,8 +64,9 @@ public sealed class AwsWrapper(CloudSettings settings, TimeProvider time) : IDis
     public CloudListing GetBucketList() =>
         new("Fetching all the Buckets", AskAsync<List<string>>(async cloud => await cloud.Objects.DescribeBucketsAsync()));
 
-    public CloudListing GetModelImageNames(string bucketName) =>
-        new("Fetching all the Objects from " + bucketName, AskAsync<List<string>>(async cloud => await cloud.Objects.ListKeysAsync(bucketName)));
+    public CloudListing GetModelImageNames(string bucketName) => new(
+        "Fetching all the Objects from " + bucketName,
+        AskAsync<List<string>>(async cloud => await cloud.Objects.ListKeysAsync(bucketName)));
 
     public void Dispose()
     {

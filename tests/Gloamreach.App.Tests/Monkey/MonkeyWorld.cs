@@ -162,7 +162,8 @@ internal sealed class MonkeyWorld : IAsyncDisposable
             new Encounter { Id = Make.IdOf("bare"), SoulstonePool = 35 }.Drawn(catalogue, SetupSteps.Paired),
             TrackerPage.NewGame("Grudge").With(other => (other.Id, other.Player2Crew) = (Make.IdOf("grudge"), lost.Clone())),
         ];
-        data.UserFormats = [new UserFormat { Id = Make.IdOf("league"), UserSelectedName = "League Night" }.Drawn(catalogue, SetupSteps.Standard)];
+        data.UserFormats =
+            [new UserFormat { Id = Make.IdOf("league"), UserSelectedName = "League Night" }.Drawn(catalogue, SetupSteps.Standard)];
         data.UseWounds = _random.Next(2) == 0;
     }
 
