@@ -4,8 +4,8 @@ using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Encounters;
 using Gloamreach.App.Sharing;
-using Gloamreach.Sharing;
 using Gloamreach.Services;
+using Gloamreach.Sharing;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Shell;
