@@ -113,8 +113,9 @@ internal sealed class DragRouter
         {
             e.Handled = true;
 
-            // The list may have given the plate to another row meanwhile, which must not be the one deleted.
-            EndDrag(press.Source.DataContext == press.Shown ? e.GetPosition(_canvas).X - press.OnCanvas.X : 0);
+            // The list may have put the plate away meanwhile, or given it to another row that must not be deleted.
+            var isSameRow = press.Source.IsEffectivelyVisible && press.Source.DataContext == press.Shown;
+            EndDrag(isSameRow ? e.GetPosition(_canvas).X - press.OnCanvas.X : 0);
         }
 
         _press = null;
