@@ -101,7 +101,7 @@ public sealed class RowPanel : VirtualizingPanel
 
     private bool IsWanted(int index, double top) => index == _revealed || List.IsInSight(top, top + _heights.Of(Items[index]!));
 
-    /// <summary>The views, by row, whose rows are still in sight or hold the focus.</summary>
+    /// <summary>The views, by row, whose rows are still in sight.</summary>
     private Dictionary<object, Control> ViewsToKeep()
     {
         var viewOfRow = new Dictionary<object, Control>(ReferenceEqualityComparer.Instance);
@@ -115,7 +115,7 @@ public sealed class RowPanel : VirtualizingPanel
         for (var index = 0; index < Items.Count; index++)
         {
             var row = Items[index]!;
-            if (viewOfRow.TryGetValue(row, out var view) && (view.IsKeyboardFocusWithin || IsWanted(index, top)))
+            if (viewOfRow.TryGetValue(row, out var view) && IsWanted(index, top))
             {
                 kept[row] = view;
             }
