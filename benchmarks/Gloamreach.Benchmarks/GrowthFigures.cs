@@ -5,37 +5,47 @@ namespace Gloamreach.Benchmarks;
 /// <summary>Opens and closes the editor, a card and the tracker 200 times each, and sees what stays behind.</summary>
 public sealed class GrowthFigures : IFigures
 {
-    private const int WarmUps = 20;
-    private const int Rounds = 200;
+    private const int Stretches = 10;
+    private const int RoundsPerStretch = 20;
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
         using var app = await AppDriver.StartAsync(StressSet.Setup);
-        Repeat(app, WarmUps);
-        var before = HeapBytes();
-        var lingering = Repeat(app, Rounds);
-        var growth = HeapBytes() - before;
+        Repeat(app);
+        var (lowest, rise, lingering) = (HeapBytes(), 0.0, 0);
+        for (var stretch = 0; stretch < Stretches; stretch++)
+        {
+            lingering += Repeat(app);
 
-        // The heap wavers by some kilobytes from one reading to the next. A single view left behind weighs more than this.
-        yield return new($"Heap growth over {Rounds} openings of editor, card and tracker", growth / 1024, Budget: 100, "KB");
+            // Counted from the lowest reading so far, so that buffers which the runtime gives back cannot hide a leak.
+            var heap = HeapBytes();
+            lowest = Math.Min(lowest, heap);
+            rise = Math.Max(rise, heap - lowest);
+        }
+
+        // The heap wavers from one reading to the next; 200 bytes kept by each opening would be over the allowance.
+        var openings = $"{Stretches * RoundsPerStretch} openings each of editor, card and tracker";
+        yield return new($"Heap growth over {openings}", rise / 1024, Budget: 100, "KB");
         yield return new("Screens and views of those openings still in memory", lingering, Budget: 0, "");
     }
 
     /// <summary>Gives the number of closed screens and views that outlive a full collection.</summary>
-    private static int Repeat(AppDriver app, int rounds)
+    private static int Repeat(AppDriver app)
     {
         var game = app.Manager.Local.User.UserData.Encounters[0];
         var model = app.Catalogue.FindModel(game.Player1Crew!.Leader!.ModelId)!;
         List<WeakReference> closed = [];
-        for (var round = 0; round < rounds; round++)
+        for (var round = 0; round < RoundsPerStretch; round++)
         {
             Visit(CrewBuilderFigures.OpeningCrew(app));
             Visit(() => app.Manager.Cards.ShowModelAsync(model));
             Visit(() => app.Manager.Tracker.Open(game));
         }
 
-        Measure.Draw();
-        GC.Collect();
+        // The toolkit holds on to the view that it showed last, until it has shown another.
+        app.Click("FORMATS");
+        app.Click("Home");
+        HeapBytes();
         return closed.Count(screen => screen.IsAlive);
 
         void Visit(Action open)

@@ -9,6 +9,8 @@ public sealed class StartupFigures : IFigures
 {
     private const int Runs = 11;
 
+    private static readonly TimeSpan Stay = TimeSpan.FromSeconds(0.5);
+
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
         using var data = new TempFolder();
@@ -32,6 +34,10 @@ public sealed class StartupFigures : IFigures
         var start = Stopwatch.GetTimestamp();
         using var running = display.Run(["dotnet", Repository.PathOf(program)], data.Path);
         await display.UntilAsync(() => display.ShowsUsableMenu);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var time = Stopwatch.GetElapsedTime(start);
+
+        // Nobody quits on the first frame, and the app is still writing its start-up profile then.
+        await Task.Delay(Stay);
+        return time.TotalMilliseconds;
     }
 }

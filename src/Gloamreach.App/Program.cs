@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
+using Avalonia.Threading;
 using Gloamreach.App.Shell;
 using Gloamreach.Storage;
 
@@ -39,9 +40,13 @@ internal static class Program
         try
         {
             var environment = AppEnvironment.FromProcess();
-            return DataFolderLock.TryAcquire(environment.DataFolder) is { } folderLock
-                ? (new AppManager(environment), folderLock, "")
-                : (null, null, $"is already running on the data folder {environment.DataFolder}.");
+            if (DataFolderLock.TryAcquire(environment.DataFolder) is not { } folderLock)
+            {
+                return (null, null, $"is already running on the data folder {environment.DataFolder}.");
+            }
+
+            StartupProfile.Begin(environment.DataFolder);
+            return (new AppManager(environment), folderLock, "");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -63,7 +68,11 @@ internal static class Program
     }
 
     // Start-up ends inside the main loop, where the safety net catches what it may throw.
-    private static async void Start(AppManager manager) => await manager.StartAsync();
+    private static async void Start(AppManager manager)
+    {
+        await manager.StartAsync();
+        Dispatcher.UIThread.Post(StartupProfile.End, DispatcherPriority.ApplicationIdle);
+    }
 
     private static int Refuse(string reason)
     {

@@ -1,3 +1,4 @@
+using Gloamreach.App.Encounters;
 using Gloamreach.App.Shell;
 using Gloamreach.DevServer;
 
@@ -6,6 +7,8 @@ namespace Gloamreach.Benchmarks;
 /// <summary>A walk through every screen of the real program on the stress set, from the menu and back to it.</summary>
 internal sealed class Tour(RealApp app)
 {
+    private const int DeepestStack = 6;
+
     private readonly UserData _data = app.Saved;
 
     public async Task TakeAsync()
@@ -15,7 +18,7 @@ internal sealed class Tour(RealApp app)
         foreach (var leg in legs)
         {
             await leg();
-            while (app.Twin.Top is not StartScreen)
+            for (var steps = 0; steps < DeepestStack && app.Twin.Top is not StartScreen; steps++)
             {
                 await app.BackAsync();
             }
@@ -62,11 +65,20 @@ internal sealed class Tour(RealApp app)
     private async Task SetupAsync()
     {
         await app.ClickEachAsync("ENCOUNTERS", "NEW ENCOUNTER");
-        await VisitAsync("MY CREW");
-        await app.ClickEachAsync("CHANGE FORMAT", "Choose the schemes");
+        await app.ClickEachAsync("MY CREW", "Back");
+        await app.ClickEachAsync("CHANGE FORMAT", "CONTINUE");
     }
 
-    private Task FormatsAsync() => app.ClickEachAsync("FORMATS", "NEW FORMAT");
+    private async Task FormatsAsync()
+    {
+        await app.ClickEachAsync("FORMATS", "NEW FORMAT");
+        while (app.Twin.Top is UserFormatScreen)
+        {
+            await app.BackAsync();
+        }
+
+        await app.ClickAsync("Home");
+    }
 
     private async Task TrackerAsync()
     {

@@ -7,7 +7,11 @@ namespace Gloamreach.App.Shell;
 /// <summary>The shipped backgrounds, and the one behind the screens.</summary>
 public sealed partial class Backgrounds(ShippedResources shipped, UserDataStore store) : ObservableObject
 {
-    private string? _shownName;
+    // Half of a shipped picture's width. That serves a window of the first size, in a quarter of the memory.
+    private const int SmallWidth = 960;
+
+    private (string? Name, int? Width)? _shown;
+    private int? _width = SmallWidth;
 
     /// <summary>The names of the choices; the first is the default.</summary>
     public IReadOnlyList<string> BackgroundImages => field ??= Directory.Exists(Folder)
@@ -34,14 +38,27 @@ public sealed partial class Backgrounds(ShippedResources shipped, UserDataStore 
     /// <summary>Shows the background that the user data names.</summary>
     public async Task SetBackgroundFromUserDataAsync()
     {
-        var name = _shownName = ActiveName;
-        var picture = name is null ? null : await LoadAsync(name);
+        var (name, width) = (ActiveName, _width);
+        _shown = (name, width);
+        var picture = name is null ? null : await LoadAsync(name, width);
         var stale = picture;
-        if (name == _shownName)
+        if (_shown == (name, width))
         {
             (stale, Current) = (Current, picture);
         }
 
         stale?.Dispose();
+    }
+
+    /// <summary>Takes the picture in full from the moment that the window's longer side has more pixels than the small one.</summary>
+    public Task FitAsync(double pixels)
+    {
+        if (_width is null || pixels <= _width)
+        {
+            return Task.CompletedTask;
+        }
+
+        _width = null;
+        return _shown is null ? Task.CompletedTask : SetBackgroundFromUserDataAsync();
     }
 }

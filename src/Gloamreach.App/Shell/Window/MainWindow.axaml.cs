@@ -49,6 +49,12 @@ public sealed partial class MainWindow : Window, IControlServices
         return base.MeasureOverride(availableSize);
     }
 
+    protected override async void OnSizeChanged(SizeChangedEventArgs e)
+    {
+        base.OnSizeChanged(e);
+        await _shell.Backgrounds.FitAsync(Math.Max(e.NewSize.Width, e.NewSize.Height) * RenderScaling);
+    }
+
     protected override void OnOpened(EventArgs e)
     {
         base.OnOpened(e);
