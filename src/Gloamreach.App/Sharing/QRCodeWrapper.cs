@@ -10,7 +10,8 @@ namespace Gloamreach.App.Sharing;
 /// stays open for the user to close; it gives null when the panel is closed first. A code of the wrong kind, or a damaged one,
 /// never reaches the caller.
 /// </summary>
-public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue, QrScanner scanner){
+public sealed class QRCodeWrapper(Navigator navigator, CatalogueStore catalogue, QrScanner scanner)
+{
     public void DisplayQRCode(Crew crew) => navigator.Open(new QrCodeScreen(
         "Share Crew",
         crew.Name,
