@@ -11,16 +11,20 @@ public sealed class GrowthFigures : IFigures
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
         using var app = await AppDriver.StartAsync(StressSet.Setup);
-        Repeat(app);
+        var closed = Repeat(app);
         var (lowest, rise, lingering) = (HeapBytes(), 0.0, 0);
         for (var stretch = 0; stretch < Stretches; stretch++)
         {
-            lingering += Repeat(app);
+            var earlier = closed;
+            closed = Repeat(app);
 
             // Counted from the lowest reading so far, so that buffers which the runtime gives back cannot hide a leak.
             var heap = HeapBytes();
             lowest = Math.Min(lowest, heap);
             rise = Math.Max(rise, heap - lowest);
+
+            // The very last view is held until another takes its place, so those of the stretch before are counted.
+            lingering += earlier.Count(screen => screen.IsAlive);
         }
 
         // The heap wavers from one reading to the next; 200 bytes kept by each opening would be over the allowance.
@@ -29,8 +33,8 @@ public sealed class GrowthFigures : IFigures
         yield return new("Screens and views of those openings still in memory", lingering, Budget: 0, "");
     }
 
-    /// <summary>Gives the number of closed screens and views that outlive a full collection.</summary>
-    private static int Repeat(AppDriver app)
+    /// <summary>Gives the screens and views that it has closed.</summary>
+    private static List<WeakReference> Repeat(AppDriver app)
     {
         var game = app.Manager.Local.User.UserData.Encounters[0];
         var model = app.Catalogue.FindModel(game.Player1Crew!.Leader!.ModelId)!;
@@ -42,11 +46,7 @@ public sealed class GrowthFigures : IFigures
             Visit(() => app.Manager.Tracker.Open(game));
         }
 
-        // The toolkit holds on to the view that it showed last, until it has shown another.
-        app.Click("FORMATS");
-        app.Click("Home");
-        HeapBytes();
-        return closed.Count(screen => screen.IsAlive);
+        return closed;
 
         void Visit(Action open)
         {

@@ -77,7 +77,7 @@ internal sealed class Tour(RealApp app)
             await app.BackAsync();
         }
 
-        await app.ClickAsync("Home");
+        await app.ClickEachAsync("Discard", "Home");
     }
 
     private async Task TrackerAsync()
