@@ -86,11 +86,11 @@ internal sealed class Tour(RealApp app)
         await app.ClickAsync("ENCOUNTERS");
         await app.SwipeRightAsync(game.EncounterName);
         await VisitAsync($"{game.Strategy!.StrategyName}, Player 1");
-        await app.ClickEachAsync("Player 1", "+ ADD SUMMON");
-        await VisitAsync("Minions");
-        await app.ClickAsync(NameOf(game.Player1Crew!.Leader!));
+        await app.ClickEachAsync("Player 1", NameOf(game.Player1Crew!.Leader!));
         await VisitAsync("ADD CONDITION");
-        await app.ClickAsync("ADD UPGRADE");
+        await VisitAsync("ADD UPGRADE");
+        await app.BackAsync();
+        await app.ClickEachAsync("+ ADD SUMMON", "Minions");
     }
 
     private async Task EventAsync()

@@ -173,10 +173,18 @@ public sealed class RealApp : IDisposable
         return point;
     }
 
+    // The pointer then stirs, since which row it lights up is otherwise a matter of timing.
     private Task TurnWheelAsync(Point point, int notchesDown) => PerformAsync(
         "a turn of the wheel",
-        () => Twin.Window.MouseWheel(point, new Vector(0, -notchesDown)),
-        ["click", "--repeat", $"{Math.Abs(notchesDown)}", "--delay", "20", notchesDown > 0 ? "5" : "4"]);
+        () =>
+        {
+            Twin.Window.MouseWheel(point, new Vector(0, -notchesDown));
+            Twin.Window.MouseMove(point + new Vector(1, 0));
+        },
+        [
+            "click", "--repeat", $"{Math.Abs(notchesDown)}", "--delay", "20", notchesDown > 0 ? "5" : "4",
+            "sleep", "0.2", .. MoveTo(point + new Vector(1, 0)),
+        ]);
 
     private async Task PerformAsync(string gesture, Action onTwin, string[] xdotool, string? until = null)
     {
