@@ -4,7 +4,7 @@ using Gloamreach.DevServer;
 
 namespace Gloamreach.Benchmarks;
 
-/// <summary>A walk through every screen of the real program on the stress set, from the menu and back to it.</summary>
+/// <summary>A walk through every screen of the real program on the stress set, from the menu to the game of an event.</summary>
 internal sealed class Tour(RealApp app)
 {
     private const int DeepestStack = 6;
@@ -14,7 +14,7 @@ internal sealed class Tour(RealApp app)
     public async Task TakeAsync()
     {
         Func<Task>[] legs =
-            [AccountAsync, CrewListAsync, EditorAsync, CollectionAsync, SetupAsync, FormatsAsync, TrackerAsync, EventAsync, HelpAsync];
+            [AccountAsync, CrewListAsync, EditorAsync, CollectionAsync, SetupAsync, FormatsAsync, TrackerAsync, HelpAsync];
         foreach (var leg in legs)
         {
             await leg();
@@ -23,6 +23,8 @@ internal sealed class Tour(RealApp app)
                 await app.BackAsync();
             }
         }
+
+        await EventAsync();
     }
 
     private async Task AccountAsync()
