@@ -30,6 +30,8 @@ internal static class Program
 
             desktop.MainWindow = new MainWindow(manager.Shell);
             using var safetyNet = new SafetyNet(desktop.MainWindow, manager.Shell, manager.Local);
+            using var nativeHeap = new NativeHeap();
+            manager.Shell.Navigator.Changed += _ => nativeHeap.TrimSoon();
             Start(manager);
             return desktop.Start(args);
         }
