@@ -24,11 +24,13 @@ public sealed record AppEnvironment(IConfiguration Settings, TimeProvider Time, 
     public CloudSettings Cloud => Settings.GetSection("Cloud").Get<CloudSettings>() ?? new();
 
     /// <summary>The real clock, with the settings of appsettings.json and then of the GLOAMREACH_ variables.</summary>
-    public static AppEnvironment FromProcess() => new(
-        new ConfigurationBuilder()
+    public static AppEnvironment FromProcess()
+    {
+        var settings = new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
             .AddEnvironmentVariables("GLOAMREACH_")
-            .Build(),
-        TimeProvider.System,
-        Random.Shared);
+            .Build();
+        var random = int.TryParse(settings["RandomSeed"], out var seed) ? new Random(seed) : Random.Shared;
+        return new(settings, TimeProvider.System, random);
+    }
 }

@@ -1,5 +1,7 @@
 using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Headless;
+using Avalonia.VisualTree;
 using Gloamreach.App.CrewBuilder;
 
 namespace Gloamreach.App.Tests.Controls;
@@ -22,13 +24,13 @@ public class TouchTests
     public async Task A_finger_that_starts_upwards_scrolls_and_never_swipes_or_taps()
     {
         using var app = await OpenListAsync();
-        var before = app.CentreOf(app.Find("Crew 5")).Y;
+        var list = app.Find("Crew 3").FindAncestorOfType<ScrollViewer>()!;
 
         Stroke(app, "Crew 3", new(0, -10), new(0, -20), new(0, -40), new(-60, -40), new(-120, -40));
 
         Assert.IsType<CrewScrollList>(app.Top);
         Assert.DoesNotContain("Rename", app.Texts);
-        Assert.True(app.CentreOf(app.Find("Crew 5")).Y < before);
+        Assert.True(list.Offset.Y > 0);
     }
 
     private static async Task<AppDriver> OpenListAsync()

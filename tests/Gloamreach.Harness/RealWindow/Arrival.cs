@@ -11,7 +11,7 @@ internal sealed class Arrival(Frame from, Frame to)
     // Longer than a double click, which the next press at the same place would otherwise be part of.
     private static readonly TimeSpan RestWhenAlike = TimeSpan.FromSeconds(0.45);
 
-    // Drawn cards, a banner or a slide that has stalled make the two differ; only time tells them apart.
+    // A banner or a slide that has stalled makes the two differ; only time tells them apart.
     private static readonly TimeSpan RestWhenSimilar = TimeSpan.FromSeconds(1.5);
 
     private readonly Stopwatch _waited = Stopwatch.StartNew();

@@ -12,7 +12,7 @@ namespace Gloamreach.Harness;
 /// <summary>
 /// Drives the real program with the mouse and keyboard of a virtual display. A headless twin is given every gesture too:
 /// it says where things are, and a gesture is over when the real window has come to show what the twin's does. The two
-/// draw different cards, so the twin knows where a drawn option lies but not its name. Use it on the headless UI thread.
+/// share a seed, so that they flip the same cards. Use it on the headless UI thread.
 /// </summary>
 public sealed class RealApp : IDisposable
 {
@@ -125,7 +125,8 @@ public sealed class RealApp : IDisposable
         // Off the window, so that no button opens under the pointer.
         await Display.AskAsync("xdotool", "mousemove", "0", "0");
         var empty = Display.Capture();
-        _program = Display.Run(_command, DataFolder, _setup.Settings);
+        var settings = new Dictionary<string, string?>(_setup.Settings) { ["RandomSeed"] = $"{_setup.Seed}" };
+        _program = Display.Run(_command, DataFolder, settings);
         await FollowAsync("the start", empty);
         var window = await Display.AskAsync("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{Title}$");
         await Display.AskAsync("xdotool", "windowfocus", "--sync", window.Trim());
