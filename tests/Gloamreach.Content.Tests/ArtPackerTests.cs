@@ -69,7 +69,7 @@ public class ArtPackerTests(ArtPackerTests.PackedArt art) : IClassFixture<ArtPac
     [InlineData("portraits/Vellard.json", "flat-cap arm torch", "flat-cap torch", "linkboy: \"torch\" hangs on the anchor")]
     [InlineData("portraits/Vellard.json", "\"linkboy\": {", "\"linkboy\": { \"hat\": \"fez\",", "linkboy.hat")]
     [InlineData("portraits/Jadecourt.json", "\"clapper\"", "\"linkboy\"", "linkboy: another faction")]
-    [InlineData("app-icon.svg", "#crescent", "#comet", "<use> on line 6: nothing is called \"shared/scenery.svg#comet\"")]
+    [InlineData("app-icon.svg", "#crescent", "#comet", "<use> on line 6: nothing is called \"common/scenery.svg#comet\"")]
     [InlineData("app-icon.svg", "#C9A25B", "cream", "\"cream\" is not a colour")]
     public void A_mistake_is_reported_with_its_place_and_nothing_is_written(string file, string right, string wrong, string problem)
     {
