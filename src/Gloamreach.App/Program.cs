@@ -18,14 +18,14 @@ internal static class Program
         using (folderLock)
         using (manager)
         {
-            if (manager is null)
-            {
-                return Refuse(refusal);
-            }
-
             if (toolkit is not { ApplicationLifetime: ClassicDesktopStyleApplicationLifetime desktop })
             {
-                return Refuse("needs a graphical display, and none could be opened; check the DISPLAY variable.");
+                return Refuse(refusal ?? Refusal.NoDisplay, display: null, args);
+            }
+
+            if (manager is null)
+            {
+                return Refuse(refusal!, desktop, args);
             }
 
             desktop.MainWindow = new MainWindow(manager.Shell);
@@ -37,22 +37,22 @@ internal static class Program
         }
     }
 
-    private static (AppManager? Manager, IDisposable? FolderLock, string Refusal) OpenDataFolder()
+    private static (AppManager? Manager, IDisposable? FolderLock, Refusal? Refusal) OpenDataFolder()
     {
         try
         {
             var environment = AppEnvironment.FromProcess();
             if (DataFolderLock.TryAcquire(environment.DataFolder) is not { } folderLock)
             {
-                return (null, null, $"is already running on the data folder {environment.DataFolder}.");
+                return (null, null, Refusal.AlreadyRunning(environment.DataFolder));
             }
 
             StartupProfile.Begin(environment.DataFolder);
-            return (new AppManager(environment), folderLock, "");
+            return (new AppManager(environment), folderLock, null);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            return (null, null, $"cannot read its settings or use its data folder: {failure.Message}");
+            return (null, null, Refusal.UnusableFolder(failure.Message));
         }
     }
 
@@ -76,9 +76,16 @@ internal static class Program
         Dispatcher.UIThread.Post(StartupProfile.End, DispatcherPriority.ApplicationIdle);
     }
 
-    private static int Refuse(string reason)
+    /// <summary>A player who started the program from a menu sees no standard error, so a display also shows the sentence.</summary>
+    private static int Refuse(Refusal refusal, ClassicDesktopStyleApplicationLifetime? display, string[] args)
     {
-        Console.Error.WriteLine($"Gloamreach Companion {reason}");
+        Console.Error.WriteLine(refusal.Sentence);
+        if (display is not null)
+        {
+            display.MainWindow = new RefusalWindow(refusal);
+            display.Start(args);
+        }
+
         return 1;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
@@ -42,6 +44,17 @@ internal sealed class Device : IDisposable
         var app = NewApp(version);
         app.LoadData();
         return app;
+    }
+
+    /// <summary>Gives damaged bytes the checksum that they would have if they had been written so.</summary>
+    /// <remarks>The frame is a mark, a tag, a length and the CRC-32 of all but itself; the top list's count opens the payload.</remarks>
+    public static byte[] Reseal(byte[] bytes)
+    {
+        var crc = new Crc32();
+        crc.Append(bytes.AsSpan(0, 12));
+        crc.Append(bytes.AsSpan(16));
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(12), crc.GetCurrentHashAsUInt32());
+        return bytes;
     }
 
     public void Change(string fileName, Func<byte[], byte[]> change) =>

@@ -109,6 +109,21 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_finds_the_disk_full_leaves_no_part_behind_to_fail_the_next()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        var temporary = Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp");
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        Assert.ThrowsAny<IOException>(() => Files.SaveUserDataToLocalStore(new UserData()));
+        Assert.False(Path.Exists(temporary));
+
+        Files.SaveUserDataToLocalStore(new UserData { Crews = [new Crew { Name = "Kept" }] });
+        Assert.Equal("Kept", Files.LoadUserDataFromLocalStore()!.Crews[0].Name);
+        Assert.False(Path.Exists(temporary));
+    }
+
+    [Fact]
     public void A_data_folder_serves_one_app_at_a_time()
     {
         using (var first = DataFolderLock.TryAcquire(Files.PathOf("")))

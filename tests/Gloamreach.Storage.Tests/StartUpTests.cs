@@ -49,12 +49,18 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_truncated_or_damaged_catalogue_is_reported_and_reloaded(bool isTruncated)
+    [InlineData("cut short")]
+    [InlineData("a flipped byte")]
+    [InlineData("a negative count under a sound checksum")]
+    public void A_truncated_or_damaged_catalogue_is_reported_and_reloaded(string damage)
     {
         _device.Start().Dispose();
-        _device.Change(FileIOWrapper.UPGRADES_FILENAME, bytes => isTruncated ? bytes[..^5] : [.. bytes[..^1], (byte)~bytes[^1]]);
+        _device.Change(FileIOWrapper.UPGRADES_FILENAME, bytes => damage switch
+        {
+            "cut short" => bytes[..^5],
+            "a flipped byte" => [.. bytes[..^1], (byte)~bytes[^1]],
+            _ => Device.Reseal([.. bytes[..19], 0x80, .. bytes[20..]]),
+        });
 
         using var app = _device.Start();
 

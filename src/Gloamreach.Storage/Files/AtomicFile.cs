@@ -1,18 +1,76 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Storage;
 
 internal static class AtomicFile
 {
+    private static readonly bool CanFlushFolders = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
+    // Read-only, and closed in any program that this one starts.
+    private static readonly int ReadOnlyUninherited = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+    private static readonly Open? OpenFile = Export<Open>("open");
+    private static readonly Descriptor? SyncFile = Export<Descriptor>("fsync");
+    private static readonly Descriptor? CloseFile = Export<Descriptor>("close");
+
+    private delegate int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    private delegate int Descriptor(int descriptor);
+
     /// <summary>Replaces a file so that a crash at any moment leaves either its old content or the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // On a full disk the part that was written would take the room that the next, smaller save needs.
+            TryDelete(temporary);
+            throw;
         }
 
-        File.Move(temporary, path, overwrite: true);
+        FlushFolder(folder);
     }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The failure of the write is the one to report.
+        }
+    }
+
+    /// <summary>
+    /// Makes the rename itself durable: until its folder is flushed, a power cut can bring back the old file. Windows has no
+    /// such call, and a file system that refuses it is left as it is: the new content is in place either way.
+    /// </summary>
+    private static void FlushFolder(string folder)
+    {
+        if (CanFlushFolders && OpenFile is not null && SyncFile is not null && CloseFile is not null
+            && OpenFile(folder, ReadOnlyUninherited) is >= 0 and var descriptor)
+        {
+            SyncFile(descriptor);
+            CloseFile(descriptor);
+        }
+    }
+
+    private static T? Export<T>(string name) where T : Delegate =>
+        CanFlushFolders && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var function)
+            ? Marshal.GetDelegateForFunctionPointer<T>(function)
+            : null;
 }

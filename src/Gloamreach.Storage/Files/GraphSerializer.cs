@@ -40,7 +40,7 @@ public static class GraphSerializer
     }
 
     /// <exception cref="EndOfStreamException">The data is empty or ends early.</exception>
-    /// <exception cref="SerializationException">The data is damaged.</exception>
+    /// <exception cref="SerializationException">The data is damaged, whatever the decoder made of it.</exception>
     /// <exception cref="InvalidCastException">The data is sound but holds another kind of root.</exception>
     public static T Deserialize<T>(ReadOnlySpan<byte> bytes)
     {
@@ -73,8 +73,9 @@ public static class GraphSerializer
         {
             return MemoryPackSerializer.Deserialize<T>(bytes[HeaderLength..]) ?? throw new SerializationException("The data is empty.");
         }
-        catch (MemoryPackSerializationException failure)
+        catch (Exception failure) when (failure is not SerializationException)
         {
+            // A sound frame around a damaged payload: the decoder then fails in ways of its own, such as a negative count.
             throw new SerializationException(failure.Message, failure);
         }
     }

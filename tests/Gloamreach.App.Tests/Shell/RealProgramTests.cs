@@ -51,14 +51,29 @@ public class RealProgramTests
     }
 
     [AvaloniaFact]
-    public async Task A_second_process_on_the_same_data_folder_says_so_and_leaves_the_first_running()
+    public async Task A_second_process_on_the_same_data_folder_says_so_in_a_window_and_leaves_the_first_running()
     {
         using var first = await RealApp.StartAsync([Program], new AppSetup());
 
-        var refusal = await RunAsync(first.Display.Name, first.DataFolder);
+        var refusal = await RefuseInWindowAsync(first.Display, first.DataFolder);
 
-        Assert.Equal((1, $"Gloamreach Companion is already running on the data folder {first.DataFolder}.\n"), refusal);
+        Assert.Equal((1, $"Gloamreach Companion is already running on the data folder {first.DataFolder}."), refusal);
         await first.ClickAsync("CREWS");
+    }
+
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_made_is_named_in_a_window()
+    {
+        using var folder = new TempFolder();
+        using var display = await VirtualDisplay.StartAsync();
+        var dataFolder = folder["a file"];
+        await File.WriteAllTextAsync(dataFolder, "");
+
+        var (exitCode, said) = await RefuseInWindowAsync(display, dataFolder);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Gloamreach Companion cannot read its settings or use its data folder: ", said);
+        Assert.Contains(dataFolder, said);
     }
 
     [Fact]
@@ -132,13 +147,30 @@ public class RealProgramTests
 
     private static async Task<(int ExitCode, string Said)> RunAsync(string? display, string dataFolder)
     {
-        using var program = new ChildProcess(new ProcessStartInfo(Program)
-        {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["GLOAMREACH_DataFolder"] = dataFolder },
-        });
+        using var program = Refused(display, dataFolder);
         var said = await program.Process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
         await program.Process.WaitForExitAsync();
         return (program.Process.ExitCode, said);
     }
+
+    /// <summary>Reads the refusal on standard error, then waits for its window and presses Enter in it.</summary>
+    private static async Task<(int ExitCode, string Said)> RefuseInWindowAsync(VirtualDisplay display, string dataFolder)
+    {
+        using var program = Refused(display.Name, dataFolder);
+        var said = await program.Process.StandardError.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        var window = display.AskAsync("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{program.Process.Id}");
+        var shown = await Task.WhenAny(window, program.Process.WaitForExitAsync()) == window;
+        Assert.True(shown && !program.Process.HasExited, "The program ended without showing why in a window.");
+
+        await display.AskAsync("xdotool", "windowfocus", "--sync", (await window).Trim(), "key", "Return");
+
+        await program.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        return (program.Process.ExitCode, said ?? "");
+    }
+
+    private static ChildProcess Refused(string? display, string dataFolder) => new(new ProcessStartInfo(Program)
+    {
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = display, ["GLOAMREACH_DataFolder"] = dataFolder },
+    });
 }
