@@ -34,6 +34,7 @@ public class CloudCrewTests
         { "Cloud crews", "RetrieveCrews.php", Fault.Silence, "The server did not answer in time." },
         { "Cloud crews", "RetrieveCrews.php", Fault.Rubbish, "The server's answer could not be read." },
         { "Cloud crews", "RetrieveCrews.php", Fault.Empty, "No Results." },
+        { "Cloud crews", "RetrieveCrews.php", Fault.Flood, WebApiTransport.TooLong },
         { "Download", "RetrieveCrewModel.php", Fault.Refused, "An error occurred while sending the request." },
         { "Download", "RetrieveCrewModelUpgrade.php", Fault.ServerError, "The server answered with status 500 (Internal Server Error)." },
         { "Download", "RetrieveCrewById.php", Fault.Silence, "The server did not answer in time." },
