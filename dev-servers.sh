@@ -5,6 +5,7 @@
 #   --behind <folder>    publish every table one version ahead, and make the daily check due in that data folder
 #   --content <folder>   publish another catalogue
 #   --port <number>      the web API's port; any free one by default
+#   --break <script>=<fault>[,...]   make web API scripts misbehave, as RetrieveCrewModel.php=Empty; a wrong fault lists them
 set -euo pipefail
 root="$(cd "$(dirname "$0")" && pwd)"
 source "$root/scripts/moto.sh"

@@ -6,7 +6,21 @@ using Gloamreach.Storage;
 
 // --content <folder>  the catalogue to serve       --cloud <address>  a running moto server to fill
 // --port <number>     where the web API listens    --behind <folder>  a data folder whose app shall find an update
+// --break <script>=<fault>[,...]  scripts that misbehave from the start, such as RetrieveCrewModel.php=Empty
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+List<(string Script, Fault Fault)> breaks = [];
+foreach (var rule in (options["break"] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+{
+    if (rule.Split('=') is not [var script, var name] || !Enum.TryParse<Fault>(name, ignoreCase: true, out var fault)
+        || !Enum.IsDefined(fault))
+    {
+        Console.Error.WriteLine($"\"{rule}\" is no <script>=<fault>. The faults: {string.Join(", ", Enum.GetNames<Fault>())}.");
+        return 1;
+    }
+
+    breaks.Add((script, fault));
+}
+
 CompiledCatalogue content;
 try
 {
@@ -20,6 +34,11 @@ catch (ContentException mistake)
 
 await using var api = await DevWebApi.Start(options.GetValue("port", 0));
 new TournamentScripts(DemoEvent.Create(content.Catalogue)).AddTo(api);
+foreach (var (script, fault) in breaks)
+{
+    api.Break(script, fault);
+}
+
 Console.WriteLine("# Paste these into the shell that runs the app. They hold until this server ends (Ctrl+C).");
 Export("WebApi__Root", api.Root);
 Export("WebApi__PassPhrase", api.Secret.PassPhrase);

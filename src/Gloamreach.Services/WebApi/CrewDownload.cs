@@ -15,7 +15,12 @@ internal sealed class CrewDownload(WebApiTransport transport, Catalogue catalogu
         {
             var crew = row.Value.ToCrew();
             var error = Enum.IsDefined(crew.Faction) ? await RetrieveCrewModelByCrewId(crew) : Answer.Unreadable;
-            return error.Length == 0 ? Answer.Of(crew) : Answer.Failure<Crew>(error);
+
+            // A crew goes up only with its leader, so one that comes back without one has lost its members on the way: a
+            // script whose query failed answers with nothing at all.
+            return error.Length > 0 ? Answer.Failure<Crew>(error)
+                : crew.Leader is null ? Answer.Failure<Crew>(WebConnectWrapper.NoLeader)
+                : Answer.Of(crew);
         }
         catch (FormatException)
         {

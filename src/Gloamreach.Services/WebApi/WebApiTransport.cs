@@ -10,6 +10,13 @@ namespace Gloamreach.Services;
 public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) : IDisposable
 {
     public const string NoServer = "No server is set up for online features.";
+    public const string TooLong = "The server's answer was far too long to be read.";
+
+    /// <summary>
+    /// The longest answer read, in bytes. A thousand-player event's longest list takes some 150 KB, so this leaves room for
+    /// fifty times that, and an answer that is longer comes from a server gone wrong.
+    /// </summary>
+    public const int AnswerLimit = 8 * 1024 * 1024;
 
     private readonly Lock _lock = new();
 
@@ -57,14 +64,34 @@ public sealed class WebApiTransport(WebApiSettings settings, TimeProvider time) 
     {
         using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
         request.Content = form is null ? null : new FormUrlEncodedContent(form);
-        using var response = await Client().SendAsync(request, token);
+        using var response = await Client().SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
         if (!response.IsSuccessStatusCode)
         {
             return Answer.Failure<string>($"The server answered with status {(int)response.StatusCode} ({response.ReasonPhrase}).");
         }
 
+        await using var body = await response.Content.ReadAsStreamAsync(token);
+        return await ReadTextAsync(body, token) is { } text ? Answer.Of(text) : Answer.Failure<string>(TooLong);
+    }
+
+    /// <returns>The stream's text, or null as soon as it proves longer than <see cref="AnswerLimit"/>.</returns>
+    private static async Task<string?> ReadTextAsync(Stream body, CancellationToken token)
+    {
+        using var bytes = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await body.ReadAsync(buffer, token)) > 0)
+        {
+            if (bytes.Length + read > AnswerLimit)
+            {
+                return null;
+            }
+
+            bytes.Write(buffer, 0, read);
+        }
+
         // A script saved with a byte-order mark sends it in front of every answer.
-        return Answer.Of(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(token)).TrimStart('\uFEFF'));
+        return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length).TrimStart('\uFEFF');
     }
 
     private HttpClient Client()

@@ -4,6 +4,7 @@ namespace Gloamreach.Services;
 public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings settings, CatalogueStore catalogue)
 {
     public const string NoResults = "No Results.";
+    public const string NoLeader = "The crew could not be downloaded, as the cloud sent it without its leader. Try again later.";
 
     /// <summary>The account's password hash; an empty text when there is no such account.</summary>
     public async Task<Answer<string>> AuthenticateAppUser(string username)
@@ -67,7 +68,10 @@ public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings 
         };
     }
 
-    /// <summary>The whole crew, or none when the server has no such crew. If any of its requests fails, so does this.</summary>
+    /// <summary>
+    /// The whole crew, or none when the server has no such crew. If any of its requests fails, so does this, and so does
+    /// a crew that comes without a leader (<see cref="NoLeader"/>).
+    /// </summary>
     public Task<Answer<Crew>> RetrieveCrewByIdAndPlayerId(Guid playerId, Guid crewId) =>
         new CrewDownload(transport, catalogue.Current, playerId, crewId).RunAsync();
 

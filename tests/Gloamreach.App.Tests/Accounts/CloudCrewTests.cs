@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Gloamreach.App.Accounts;
 using Gloamreach.DevServer;
+using Gloamreach.Services;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests.Accounts;
@@ -33,11 +34,13 @@ public class CloudCrewTests
         { "Cloud crews", "RetrieveCrews.php", Fault.Silence, "The server did not answer in time." },
         { "Cloud crews", "RetrieveCrews.php", Fault.Rubbish, "The server's answer could not be read." },
         { "Cloud crews", "RetrieveCrews.php", Fault.Empty, "No Results." },
+        { "Cloud crews", "RetrieveCrews.php", Fault.Flood, WebApiTransport.TooLong },
         { "Download", "RetrieveCrewModel.php", Fault.Refused, "An error occurred while sending the request." },
         { "Download", "RetrieveCrewModelUpgrade.php", Fault.ServerError, "The server answered with status 500 (Internal Server Error)." },
         { "Download", "RetrieveCrewById.php", Fault.Silence, "The server did not answer in time." },
         { "Download", "RetrieveCrewModel.php", Fault.Rubbish, "The server's answer could not be read." },
         { "Download", "RetrieveCrewById.php", Fault.Empty, "That crew is no longer in the cloud." },
+        { "Download", "RetrieveCrewModel.php", Fault.Empty, WebConnectWrapper.NoLeader },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.Refused, "There was a problem deleting crew. Try again later." },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.ServerError, "There was a problem deleting crew. Try again later." },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.Silence, "There was a problem deleting crew. Try again later." },
@@ -62,6 +65,24 @@ public class CloudCrewTests
 
         Assert.True(app.Shows(Name));
         Assert.Equal(WithoutMemberIds(original), WithoutMemberIds(app.Saved.Crews[^1]));
+    }
+
+    [AvaloniaFact]
+    public async Task A_crew_that_comes_back_without_its_leader_is_not_stored()
+    {
+        await using var api = await DevWebApi.Start();
+        using var app = await StartWithUploadAsync(api);
+        app.Click("Delete");
+        app.Enter();
+        await OpenCloudListAsync(app);
+        api.Break("RetrieveCrewModel.php", Fault.Empty);
+
+        app.Click("Download");
+        await app.UntilShownAsync(WebConnectWrapper.NoLeader);
+        app.Screenshot("cloud-leaderless");
+
+        Assert.True(app.Shows("Close"));
+        Assert.Equal(["Leaderless"], app.Saved.Crews.Select(crew => crew.Name));
     }
 
     [AvaloniaTheory]

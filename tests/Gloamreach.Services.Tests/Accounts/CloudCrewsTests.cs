@@ -5,6 +5,11 @@ namespace Gloamreach.Services.Tests;
 public sealed class CloudCrewsTests : WebApiTest
 {
     private static readonly Guid Player = DemoAccount.Wren.Id;
+    private const string MemberWhoIsNotTheLeader = """
+        [{"Id": "5d1c7a52-8f0b-4c3e-9a61-2b7e4d90c102", "ModelId": "5d1c7a52-8f0b-4c3e-9a61-2b7e4d90c103",
+          "ReferenceModelId": "00000000-0000-0000-0000-000000000000", "IsLeader": false}]
+        """;
+
     private static readonly Fault[] WriteFaults = [Fault.Refused, Fault.ServerError, Fault.Silence];
     private static readonly Fault[] ReadFaults = [.. WriteFaults, Fault.Rubbish];
 
@@ -122,6 +127,17 @@ public sealed class CloudCrewsTests : WebApiTest
         Api.Get(script, _ => json);
 
         Assert.Equal(Answer.Unreadable, (await Crews.RetrievePlayerCrew(_crew.Id)).Error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(MemberWhoIsNotTheLeader)]
+    public async Task ACrewThatComesBackWithoutALeaderIsAFailedDownload(string members)
+    {
+        await Upload();
+        Api.Get("RetrieveCrewModel.php", _ => members);
+
+        Assert.Equal(Answer.Failure<Crew>(WebConnectWrapper.NoLeader), await Crews.RetrievePlayerCrew(_crew.Id));
     }
 
     [Fact]

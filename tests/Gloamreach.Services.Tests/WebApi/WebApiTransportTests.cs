@@ -37,6 +37,32 @@ public sealed class WebApiTransportTests
     }
 
     [Theory]
+    [InlineData(WebApiTransport.AnswerLimit, "")]
+    [InlineData(WebApiTransport.AnswerLimit + 1, WebApiTransport.TooLong)]
+    public async Task AnAnswerLongerThanTheLimitIsAnError(int length, string error)
+    {
+        await using var api = await DevWebApi.Start();
+        using var transport = new WebApiTransport(new WebApiSettings { Root = api.Root }, _time);
+        api.Get("Long.php", _ => new string('x', length));
+
+        var answer = await transport.GetAsync("Long.php");
+
+        Assert.Equal(error, answer.Error);
+        Assert.Equal(error.Length == 0 ? length : null, answer.Value?.Length);
+    }
+
+    [Fact]
+    public async Task AFloodIsCutOffSoonAfterTheLimit()
+    {
+        await using var api = await DevWebApi.Start();
+        using var transport = new WebApiTransport(new WebApiSettings { Root = api.Root }, _time);
+        var flood = api.Break("RetrieveCrews.php", Fault.Flood);
+
+        Assert.Equal(WebApiTransport.TooLong, (await transport.PostAsync("RetrieveCrews.php")).Error);
+        Assert.InRange(await flood.Flooded, WebApiTransport.AnswerLimit, ScriptFault.FloodLength / 2);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("file:///etc")]
     [InlineData("example.org/Scripts/php")]

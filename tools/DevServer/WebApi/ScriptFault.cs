@@ -17,17 +17,27 @@ public enum Fault
 
     /// <summary>Status 200 and no body.</summary>
     Empty,
+
+    /// <summary>Status 200 and a body far longer than any real answer, sent for as long as the client reads it.</summary>
+    Flood,
 }
 
 /// <summary>A fault put on one script.</summary>
 public sealed class ScriptFault(Fault kind, int after)
 {
+    /// <summary>The length of a whole flood, in bytes.</summary>
+    public const int FloodLength = 64 * 1024 * 1024;
+
+    private readonly TaskCompletionSource<long> _flooded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _mended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _requests;
 
     /// <summary>Completes when the first request runs into the fault.</summary>
     public Task Reached => _reached.Task;
+
+    /// <summary>Completes with the bytes that the first flood got out before the client stopped reading.</summary>
+    public Task<long> Flooded => _flooded.Task;
 
     /// <summary>The script works again, and answers the requests that it kept waiting.</summary>
     public void Mend() => _mended.TrySetResult();
@@ -52,11 +62,34 @@ public sealed class ScriptFault(Fault kind, int after)
             case Fault.Rubbish:
                 await context.Response.WriteAsync("<html><body>Down for maintenance</body></html>");
                 break;
+            case Fault.Flood:
+                _flooded.TrySetResult(await Flood(context));
+                break;
             case Fault.Silence:
                 await _mended.Task.WaitAsync(context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 return !_mended.Task.IsCompleted;
         }
 
         return true;
+    }
+
+    private static async Task<long> Flood(HttpContext context)
+    {
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        long sent = 0;
+        try
+        {
+            for (; sent < FloodLength; sent += chunk.Length)
+            {
+                await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+            }
+        }
+        catch (Exception cut) when (cut is OperationCanceledException or IOException)
+        {
+            // The client has hung up.
+        }
+
+        return sent;
     }
 }
