@@ -122,6 +122,18 @@ public class CrewListTests
         (Faction, int) Entered() => app.Top is NewCrewScreen screen ? (screen.Faction, screen.Pool.Value) : default;
     }
 
+    [AvaloniaFact]
+    public async Task Enter_hands_the_new_crew_over_whichever_button_was_clicked_last()
+    {
+        using var app = await OpenListAsync();
+        app.Click("NEW CREW");
+        app.Click("Thistlekin");
+        app.Click("35");
+        app.Enter();
+
+        Assert.IsType<ModelPickerScreen>(app.Top);
+    }
+
     private static async Task<AppDriver> OpenListAsync()
     {
         var app = await AppDriver.StartAsync(ThreeCrews);

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
@@ -17,7 +18,7 @@ public sealed partial class ConditionWindow(TrackedModel model, Condition condit
 
     public bool CanIncrement => model.CanModifyConditionStackAmount(Name, +1);
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 
     [RelayCommand]
     private void DecrementConditionCount() => Modify(-1);

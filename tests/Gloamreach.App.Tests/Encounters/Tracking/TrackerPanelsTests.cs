@@ -190,6 +190,26 @@ public class TrackerPanelsTests
     }
 
     [AvaloniaFact]
+    public async Task Enter_closes_a_stepper_window_even_right_after_a_click_on_its_buttons()
+    {
+        using var app = await ResumeAsync();
+        app.Click($"{StrategyName}, Player 1");
+        app.Click("Raise");
+        app.Enter();
+        Assert.IsType<EncounterCrewScreen>(app.Top);
+        Assert.Equal("1", app.Read<Button>($"{StrategyName}, Player 1"));
+
+        app.Click("Player 2");
+        app.Click("Cache");
+        app.Click("Raise");
+        app.Screenshot("tracker-cache-raised");
+        app.Enter();
+        Assert.IsType<EncounterCrewScreen>(app.Top);
+        Assert.Equal("CACHE | 2", app.Read<Button>("Cache"));
+        app.Screenshot("tracker-cache-confirmed");
+    }
+
+    [AvaloniaFact]
     public async Task The_summon_list_opens_one_station_keeps_its_filter_and_follows_a_catalogue_reload()
     {
         using var app = await ResumeAsync();
