@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
+using Gloamreach.App.Tests.Controls;
 
 namespace Gloamreach.App.Tests.CrewBuilder;
 
@@ -41,6 +42,21 @@ public class CrewListTests
         Assert.Equal(["Night Assize", "Third Wake", "The Mudlark Union", "Fourth Wake"], app.Saved.Crews.Select(crew => crew.Name));
         Assert.Distinct(app.Saved.Crews.Select(crew => crew.Id));
         Assert.True(app.Shows("Fourth Wake"));
+    }
+
+    [AvaloniaFact]
+    public async Task Signed_out_the_cloud_buttons_say_that_a_login_comes_first()
+    {
+        using var app = await OpenListAsync();
+        app.Click("Second Wake");
+
+        Assert.False(app.IsEnabled("Cloud crews"));
+        Assert.Equal(("Log in to see your cloud crews", "Log in to upload crews"), (app.TipOf("Cloud crews"), app.TipOf("Upload")));
+        Assert.Empty(app.UnexplainedIconButtons());
+
+        app.Click("NEW CREW");
+        Assert.Equal("Choose a faction first", app.TipOf("CHOOSE A LEADER"));
+        Assert.Empty(app.UnexplainedIconButtons());
     }
 
     [AvaloniaFact]

@@ -4,6 +4,7 @@ using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Encounters;
 using Gloamreach.App.Shell;
+using Gloamreach.App.Tests.Controls;
 using static Gloamreach.App.Tests.Encounters.TrackerPage;
 
 namespace Gloamreach.App.Tests.Encounters;
@@ -176,6 +177,7 @@ public class TrackerPanelsTests
         app.Click("Cache");
         app.Click("Lower");
         Assert.False(app.IsEnabled("Lower"));
+        Assert.Empty(app.UnexplainedIconButtons());
         app.Screenshot("tracker-cache");
         app.Back();
         Assert.Equal("CACHE | 0", app.Read<Button>("Cache"));
@@ -217,6 +219,7 @@ public class TrackerPanelsTests
         app.Click("Player 2");
         app.Click("+ ADD SUMMON");
         Assert.False(app.IsEnabled("Collapse all"));
+        Assert.Empty(app.UnexplainedIconButtons());
 
         app.Click("Mornwights");
         app.Click("Masters");
