@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Sharing;
@@ -39,5 +40,5 @@ public sealed class QrCodeScreen : Screen
 
     public bool HasCode => Code is not null;
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 }

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
@@ -26,7 +27,7 @@ public sealed partial class QrScanScreen(ScanType type, string title, QrScanner 
     [ObservableProperty]
     public partial bool HasFailed { get; private set; }
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 
     /// <summary>Deals with a text that was decoded elsewhere.</summary>
     public void GetResult(string? result)

@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
+using Gloamreach.App.Tests.Controls;
 
 namespace Gloamreach.App.Tests.CrewBuilder;
 
@@ -41,6 +42,21 @@ public class CrewListTests
         Assert.Equal(["Night Assize", "Third Wake", "The Mudlark Union", "Fourth Wake"], app.Saved.Crews.Select(crew => crew.Name));
         Assert.Distinct(app.Saved.Crews.Select(crew => crew.Id));
         Assert.True(app.Shows("Fourth Wake"));
+    }
+
+    [AvaloniaFact]
+    public async Task Signed_out_the_cloud_buttons_say_that_a_login_comes_first()
+    {
+        using var app = await OpenListAsync();
+        app.Click("Second Wake");
+
+        Assert.False(app.IsEnabled("Cloud crews"));
+        Assert.Equal(("Log in to see your cloud crews", "Log in to upload crews"), (app.TipOf("Cloud crews"), app.TipOf("Upload")));
+        Assert.Empty(app.UnexplainedIconButtons());
+
+        app.Click("NEW CREW");
+        Assert.Equal("Choose a faction first", app.TipOf("CHOOSE A LEADER"));
+        Assert.Empty(app.UnexplainedIconButtons());
     }
 
     [AvaloniaFact]
@@ -120,6 +136,18 @@ public class CrewListTests
         Assert.Equal((Faction.None, 50), Entered());
 
         (Faction, int) Entered() => app.Top is NewCrewScreen screen ? (screen.Faction, screen.Pool.Value) : default;
+    }
+
+    [AvaloniaFact]
+    public async Task Enter_hands_the_new_crew_over_whichever_button_was_clicked_last()
+    {
+        using var app = await OpenListAsync();
+        app.Click("NEW CREW");
+        app.Click("Thistlekin");
+        app.Click("35");
+        app.Enter();
+
+        Assert.IsType<ModelPickerScreen>(app.Top);
     }
 
     private static async Task<AppDriver> OpenListAsync()

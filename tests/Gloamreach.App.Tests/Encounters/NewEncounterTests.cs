@@ -1,3 +1,6 @@
+using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Encounters;
 using static Gloamreach.App.Tests.Encounters.SetupSteps;
@@ -53,6 +56,22 @@ public class NewEncounterTests
         Assert.Contains(game.Schemes, scheme => scheme.Name == "Sentried Trove");
         Assert.Equal(("Night Assize", "Second Wake"), (game.Player1Crew?.Name, game.Player2Crew?.Name));
         Assert.NotEqual(app.Saved.Crews[0].Leader!.Id, game.Player1Crew!.Leader!.Id);
+    }
+
+    [AvaloniaFact]
+    public async Task A_ticked_scheme_is_drawn_in_the_colours_of_the_look()
+    {
+        using var app = await OpenAsync(ThreeCrews, "ENCOUNTERS", "NEW ENCOUNTER", "CHANGE FORMAT", Paired);
+        var drawn = app.SchemesShown(Paired)[0].Name;
+        app.Click("Choose the schemes");
+
+        var row = app.Find(drawn).FindAncestorOfType<Button>()!;
+        Assert.Contains("ticked", row.Classes);
+        string[] palette = ["Ink", "Panel", "Plate", "Hairline", "Parchment", "Muted", "Brass", "BackPlate", "Blood"];
+        Assert.Contains(
+            ((ISolidColorBrush)row.Background!).Color,
+            palette.Select(key => ((ISolidColorBrush)row.FindResource(key)!).Color));
+        app.Screenshot("scheme-ticked");
     }
 
     [AvaloniaFact]

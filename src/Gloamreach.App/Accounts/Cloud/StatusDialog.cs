@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Shell;
@@ -27,7 +28,7 @@ public sealed partial class StatusDialog(string title, string waitingText) : Dia
         }
     }
 
-    public override void OnEnter() => Back();
+    public override ICommand EnterCommand => BackCommand;
 
     [RelayCommand]
     private Task CancelAsync() => OnCancel?.Invoke(this) ?? Task.CompletedTask;

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
@@ -25,13 +26,7 @@ public sealed partial class LoginAccount(
 
     public AccountCard? Account => IsSignedIn ? AccountCard.Of(session.UserInfo) : null;
 
-    public override void OnEnter()
-    {
-        if (!IsSignedIn)
-        {
-            LoginCommand.Run();
-        }
-    }
+    public override ICommand? EnterCommand => IsSignedIn ? null : LoginCommand;
 
     protected internal override void OnOpened() => session.OnUserLoginChanged += ShowPanel;
 

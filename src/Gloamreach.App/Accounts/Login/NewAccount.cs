@@ -1,7 +1,7 @@
 using System.ComponentModel;
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Services;
 
@@ -38,7 +38,7 @@ public sealed partial class NewAccount(SignUpService signUp, Action onCreated) :
 
     private bool EmailAddressIsValid => SignUpService.IsValidEmailAddress(EmailAddress);
 
-    public override void OnEnter() => (IsCreated ? LeaveCommand : CreateAccountCommand).Run();
+    public override ICommand EnterCommand => IsCreated ? LeaveCommand : CreateAccountCommand;
 
     protected override void OnPropertyChanged(PropertyChangedEventArgs e)
     {

@@ -1,4 +1,6 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -7,6 +9,8 @@ namespace Gloamreach.App.Cards;
 /// <summary>One of a tracked member's conditions: its rules text, its stack and the button that removes it.</summary>
 public sealed partial class ConditionWindow(TrackedModel model, Condition condition, Action changed) : Dialog
 {
+    public const string DoesNotStack = "This condition does not stack";
+
     public string Name => condition.Name;
 
     public CardRow Text { get; } = CardRow.For(condition);
@@ -17,7 +21,10 @@ public sealed partial class ConditionWindow(TrackedModel model, Condition condit
 
     public bool CanIncrement => model.CanModifyConditionStackAmount(Name, +1);
 
-    public override void OnEnter() => Close();
+    /// <summary>A stack that can be raised is merely empty; any other does not stack at all.</summary>
+    public string CannotDecrementTip => CanIncrement ? Stepper.AtLowest : DoesNotStack;
+
+    public override ICommand EnterCommand => CloseCommand;
 
     [RelayCommand]
     private void DecrementConditionCount() => Modify(-1);

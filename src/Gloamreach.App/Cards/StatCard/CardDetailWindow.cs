@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
 
@@ -12,5 +13,5 @@ public sealed class CardDetailWindow(CardRow row) : Dialog
 
     public string SubText => row.SubText.Trim();
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 }

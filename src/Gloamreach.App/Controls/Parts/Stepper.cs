@@ -6,6 +6,9 @@ namespace Gloamreach.App.Controls;
 /// <summary>A number between a lower and a raise button. The number itself lives in the game.</summary>
 public sealed partial class Stepper(Func<int> read, Func<int, bool> canStep, Action<int> step) : ObservableObject
 {
+    public const string AtLowest = "Already at the lowest";
+    public const string AtHighest = "Already at the highest";
+
     public string Caption { get; init; } = "";
 
     public int Value => read();

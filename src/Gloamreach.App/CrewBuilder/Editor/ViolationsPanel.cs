@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Gloamreach.App.Shell;
 
 namespace Gloamreach.App.CrewBuilder;
@@ -13,5 +14,5 @@ public sealed class ViolationsPanel(IReadOnlyList<Violation> violations) : Dialo
 
     public string? Advice { get; init; }
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 }

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
@@ -23,7 +24,7 @@ public sealed partial class NewCrewScreen(Navigator navigator, NewCrewForm form,
     /// <summary>The back key leaves for the start screen; the back button returns to the list.</summary>
     public override void Back() => navigator.GoHome();
 
-    public override void OnEnter() => ConfirmCommand.Run();
+    public override ICommand EnterCommand => ConfirmCommand;
 
     protected internal override void OnOpened() => Factions.Changed += ShowFaction;
 

@@ -1,6 +1,6 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using Gloamreach.App.Controls;
 using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
@@ -27,7 +27,7 @@ public sealed partial class ImportEvent(
     {
     }
 
-    public override void OnEnter() => RetrieveCommand.Run();
+    public override ICommand EnterCommand => RetrieveCommand;
 
     [RelayCommand]
     private async Task ScanAsync()

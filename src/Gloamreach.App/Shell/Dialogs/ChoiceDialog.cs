@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
 
 namespace Gloamreach.App.Shell;
@@ -14,10 +15,13 @@ public sealed partial class ChoiceDialog(string title, string message, params IR
     /// <summary>The main button destroys something, and is red.</summary>
     public bool IsDestructive { get; init; }
 
-    public override void OnEnter() => Close(labels[^1]);
+    public override ICommand EnterCommand => ChooseMainCommand;
 
     [RelayCommand]
     private void Choose(Choice choice) => Close(choice.Label);
+
+    [RelayCommand]
+    private void ChooseMain() => Close(labels[^1]);
 }
 
 public sealed record Choice(string Label, bool IsMain);

@@ -1,6 +1,6 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Shell;
 
@@ -36,7 +36,7 @@ public sealed partial class EntryDialog(string title, string entryName) : Dialog
 
     private bool CanConfirm => !NeedsText || !string.IsNullOrEmpty(Text);
 
-    public override void OnEnter() => ConfirmCommand.Run();
+    public override ICommand EnterCommand => ConfirmCommand;
 
     [RelayCommand(CanExecute = nameof(CanConfirm))]
     private void Confirm()

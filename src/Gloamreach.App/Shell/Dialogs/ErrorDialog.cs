@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Avalonia.Threading;
 using Gloamreach.Storage;
 
@@ -10,7 +11,7 @@ public sealed class ErrorDialog(ErrorConsole console) : Dialog
 
     public string Text => console.Text.TrimEnd();
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 
     protected internal override void OnOpened() => console.Changed += Refresh;
 

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
@@ -21,10 +22,11 @@ public abstract partial class Layer : ObservableObject
     [RelayCommand]
     public virtual void Back() => Close();
 
-    /// <summary>The Enter key, when no focused control took it.</summary>
-    public virtual void OnEnter()
-    {
-    }
+    /// <summary>
+    /// What the Enter key confirms, whatever inside the layer has the focus: a button that was just pressed, a list or an
+    /// entry. A layer without one leaves Enter to the focused control.
+    /// </summary>
+    public virtual ICommand? EnterCommand => null;
 
     /// <summary>The window is being closed: save or ask. False keeps the app open.</summary>
     public virtual Task<bool> OnExitingAsync() => Task.FromResult(true);

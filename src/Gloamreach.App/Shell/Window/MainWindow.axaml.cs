@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Threading;
 using Gloamreach.App.Controls;
 
@@ -22,6 +23,7 @@ public sealed partial class MainWindow : Window, IControlServices
         var drags = DragRouter.Attach(Canvas, shell.Animator);
         new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
         new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
+        AddHandler(KeyDownEvent, ConfirmOnEnter, RoutingStrategies.Tunnel);
         shell.Navigator.Changed += _ => Taps.Cancel();
         shell.Navigator.Changed += _ => drags.Cancel();
         shell.Navigator.Changed += from => Host.Show(shell.Navigator, from);
@@ -64,13 +66,13 @@ public sealed partial class MainWindow : Window, IControlServices
             DispatcherPriority.ApplicationIdle);
     }
 
-    protected override void OnKeyDown(KeyEventArgs e)
+    /// <summary>Taken before the focused control sees it, which would otherwise press the button last clicked once more.</summary>
+    private void ConfirmOnEnter(object? sender, KeyEventArgs e)
     {
-        base.OnKeyDown(e);
-        if (e.Key == Key.Enter && !e.Handled)
+        if (e.Key == Key.Enter && !e.Handled && _shell.Navigator.Top.EnterCommand is { } confirm)
         {
             e.Handled = true;
-            _shell.Navigator.Top.OnEnter();
+            confirm.Run();
         }
     }
 

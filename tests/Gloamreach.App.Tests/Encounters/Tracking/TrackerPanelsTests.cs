@@ -4,6 +4,7 @@ using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Encounters;
 using Gloamreach.App.Shell;
+using Gloamreach.App.Tests.Controls;
 using static Gloamreach.App.Tests.Encounters.TrackerPage;
 
 namespace Gloamreach.App.Tests.Encounters;
@@ -176,6 +177,7 @@ public class TrackerPanelsTests
         app.Click("Cache");
         app.Click("Lower");
         Assert.False(app.IsEnabled("Lower"));
+        Assert.Empty(app.UnexplainedIconButtons());
         app.Screenshot("tracker-cache");
         app.Back();
         Assert.Equal("CACHE | 0", app.Read<Button>("Cache"));
@@ -190,6 +192,26 @@ public class TrackerPanelsTests
     }
 
     [AvaloniaFact]
+    public async Task Enter_closes_a_stepper_window_even_right_after_a_click_on_its_buttons()
+    {
+        using var app = await ResumeAsync();
+        app.Click($"{StrategyName}, Player 1");
+        app.Click("Raise");
+        app.Enter();
+        Assert.IsType<EncounterCrewScreen>(app.Top);
+        Assert.Equal("1", app.Read<Button>($"{StrategyName}, Player 1"));
+
+        app.Click("Player 2");
+        app.Click("Cache");
+        app.Click("Raise");
+        app.Screenshot("tracker-cache-raised");
+        app.Enter();
+        Assert.IsType<EncounterCrewScreen>(app.Top);
+        Assert.Equal("CACHE | 2", app.Read<Button>("Cache"));
+        app.Screenshot("tracker-cache-confirmed");
+    }
+
+    [AvaloniaFact]
     public async Task The_summon_list_opens_one_station_keeps_its_filter_and_follows_a_catalogue_reload()
     {
         using var app = await ResumeAsync();
@@ -197,6 +219,7 @@ public class TrackerPanelsTests
         app.Click("Player 2");
         app.Click("+ ADD SUMMON");
         Assert.False(app.IsEnabled("Collapse all"));
+        Assert.Empty(app.UnexplainedIconButtons());
 
         app.Click("Mornwights");
         app.Click("Masters");

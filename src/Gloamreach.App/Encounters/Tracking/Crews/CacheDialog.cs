@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
@@ -12,5 +13,5 @@ public sealed class CacheDialog(TrackedCrew crew) : Dialog
     public Stepper Cache { get; } =
         new(() => crew.Crew.AvailableCache, crew.CanModifyCacheValue, crew.ModifyCacheValue) { Caption = "SOULSTONES" };
 
-    public override void OnEnter() => Close();
+    public override ICommand EnterCommand => CloseCommand;
 }

@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
@@ -39,6 +40,9 @@ public sealed partial class VictoryPointsWindow : Screen
     public IReadOnlyList<RulesParagraph> Rules => _objective.RulesText;
 
     public ObservableCollection<EditableNote> Notes { get; }
+
+    /// <summary>The window has no button but its way back, which is what it confirms.</summary>
+    public override ICommand EnterCommand => BackCommand;
 
     internal async Task EditNoteAsync(EncounterNote note)
     {
