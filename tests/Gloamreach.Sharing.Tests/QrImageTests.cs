@@ -16,6 +16,18 @@ public class QrImageTests
         Assert.Equal((256, 256, text), (picture.Width, picture.Height, QrDecoder.Decode(picture)));
     }
 
+    [Theory]
+    [InlineData("foreign-asa.png", "N:Åsa 玉 🎲 Night,F:Vellard,SU:-2147483648,SP:-2147483648,OC:0,AC:0")]
+    [InlineData("foreign-odegard.png", "N:Ødegård Café,F:Mornwights,SU:50,SP:50,OC:0,AC:0")]
+    public void A_code_that_names_no_character_set_reads_as_UTF_8_when_its_bytes_are(string file, string text)
+    {
+        using var stream = typeof(QrImageTests).Assembly.GetManifestResourceStream(file)!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+
+        Assert.Equal(text, QrDecoder.Decode(PixelImage.Decode(bytes.ToArray())!));
+    }
+
     [Fact]
     public void A_code_has_a_quiet_zone_of_four_modules()
     {

@@ -38,7 +38,7 @@ public sealed record EventBoard(
         PairingLine PairingOf(TournamentPlayer player, Round running)
         {
             var (table, opponent) = tournament.SeatOf(player.Player_Id, running);
-            var against = opponent is null ? ListedName(InPlaceOfOpponent(player, running)) : ListedName(opponent);
+            var against = opponent is null ? InPlaceOfOpponent(player, running) : ListedName(opponent);
             return new PairingLine(table, ListedName(player), against, player.Player_Id == userId);
         }
     }
@@ -48,6 +48,7 @@ public sealed record EventBoard(
 
     private static string ListedName(string? lastName, string? firstName = "") => $"{lastName}, {firstName}";
 
+    /// <summary>What stands where a player without an opponent would have one: a word, with no first name after it.</summary>
     private static string InPlaceOfOpponent(TournamentPlayer player, Round round) =>
         player.RoundsInfo.Find(result => result.RoundNumber == round.Number) switch
         {

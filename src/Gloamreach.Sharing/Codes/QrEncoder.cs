@@ -1,3 +1,4 @@
+using System.Text;
 using ZXing;
 using ZXing.Common;
 using ZXing.QrCode;
@@ -37,7 +38,9 @@ public static class QrEncoder
     private static PixelImage Draw(string text, int width, int height, int? mask)
     {
         var hints = new Dictionary<EncodeHintType, object>();
-        if (text.Any(character => character > '\u00FF'))
+
+        // Unmarked, a text goes as Latin-1; the few Latin-1 texts whose bytes a reader would take for UTF-8 are marked too.
+        if (text.Any(character => character > '\u00FF') || QrDecoder.ReadsAsUtf8(Encoding.Latin1.GetBytes(text)))
         {
             hints[EncodeHintType.CHARACTER_SET] = "UTF-8";
         }

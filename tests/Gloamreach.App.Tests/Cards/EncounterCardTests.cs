@@ -95,6 +95,27 @@ public class EncounterCardTests
     }
 
     [AvaloniaFact]
+    public async Task An_upgrade_card_in_play_shows_no_faction_seal_whether_it_is_offered_or_held()
+    {
+        const string Pistonwork = "Pistonwork";
+        using var app = await OpenAsync();
+        _ = app.Manager.Cards.ShowUpgradeAsync(app.Catalogue.FindUpgrade(Pistonwork)!);
+        app.Settle();
+        Assert.Equal(2, VisibleSeals(app));
+        app.Back();
+
+        app.Click("ADD UPGRADE");
+        app.Click(Pistonwork);
+        Assert.Equal(0, VisibleSeals(app));
+        app.Click("ATTACH");
+        app.Back();
+        app.Back();
+        app.Click(Pistonwork);
+        app.Screenshot("card-held-upgrade");
+        Assert.Equal((true, 0), (app.Shows("DISCARD"), VisibleSeals(app)));
+    }
+
+    [AvaloniaFact]
     public async Task The_upgrade_list_offers_what_can_be_gained_in_play_and_follows_a_reload()
     {
         using var app = await OpenAsync();
@@ -105,6 +126,14 @@ public class EncounterCardTests
         app.Settle();
 
         Assert.Equal(["Add Upgrade", "Found"], app.Texts);
+    }
+
+    /// <summary>The seals drawn on the card in sight: the backdrop's and those of the heading.</summary>
+    private static int VisibleSeals(AppDriver app)
+    {
+        var shown = app.Window.TopView!.GetVisualDescendants().Where(control => control.IsEffectivelyVisible).ToList();
+        return shown.OfType<FactionSprite>().Count(sprite => sprite.Kind == FactionSpriteKind.Seal)
+            + shown.OfType<SealRow>().Sum(row => row.Factions?.Count ?? 0);
     }
 
     private async Task<AppDriver> OpenAsync(bool useWounds = false)

@@ -1,4 +1,5 @@
 using Gloamreach.Sharing;
+using Gloamreach.App.Tests.CrewBuilder;
 using SkiaSharp;
 
 namespace Gloamreach.App.Tests.Sharing;
@@ -60,6 +61,27 @@ public sealed class CrewSharingTests : IDisposable
         app.Click("SCAN AGAIN");
         await CameraRig.UntilScannedAsync(app, Built);
         Assert.Equal("Second Wake", Assert.Single(app.Saved.Crews).Name);
+    }
+
+    [AvaloniaFact]
+    public async Task A_scanned_crew_whose_pool_was_never_set_shows_a_dash_on_every_screen_and_keeps_the_number()
+    {
+        const string Unset = "N:Night Assize,F:Vellard,SU:-2147483648,SP:-2147483648,OC:0,AC:0";
+        using var app = await OpenCrewsAsync();
+        _camera.PointAtCodeOf(Unset);
+        app.Click("Scan a crew");
+        await CameraRig.UntilScannedAsync(app, Built);
+        app.Click("CLOSE");
+        Assert.Contains("–", app.Texts);
+
+        app.SwipeRight("Night Assize");
+        app.Screenshot("editor-unset-pool");
+        Assert.Equal(("–", "/ –"), (app.Totals().Remaining, app.Texts.Single(text => text.StartsWith('/'))));
+        app.Click("+ ADD LEADER");
+        Assert.Contains("–", app.Texts);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("2147483648", StringComparison.Ordinal));
+
+        Assert.Equal(Unset, CrewShareText.CreateCrewString(Assert.Single(app.Saved.Crews)));
     }
 
     [AvaloniaFact]

@@ -117,9 +117,9 @@ public class EventGameTests
         var board = Build().Board;
 
         Assert.Equal(
-            [new(7, "Ash, Rafe", "Wick, Una", false), new(12, "Moor, Tam", "BYE, ", false), new(7, "Wick, Una", "Ash, Rafe", true)],
+            [new(7, "Ash, Rafe", "Wick, Una", false), new(12, "Moor, Tam", "BYE", false), new(7, "Wick, Una", "Ash, Rafe", true)],
             board.Pairings);
-        Assert.Equal(["7    Ash, Rafe vs Wick, Una", "12  Moor, Tam vs BYE, "], board.Pairings.Take(2).Select(line => line.Text));
+        Assert.Equal(["7    Ash, Rafe vs Wick, Una", "12  Moor, Tam vs BYE"], board.Pairings.Take(2).Select(line => line.Text));
         Assert.Equal([new(1, "Tam Moor", false), new(2, "Rafe Ash", false), new(2, "Una Wick", true)], board.Standings);
     }
 
@@ -127,7 +127,7 @@ public class EventGameTests
     public void Ringers_missing_records_and_dropped_players_are_told_apart()
     {
         _third.RoundsInfo = [new() { RoundNumber = 2, HasPlayedRinger = true }];
-        Assert.Equal("RINGER, ", Build().Board.Pairings[1].Opponent);
+        Assert.Equal("RINGER", Build().Board.Pairings[1].Opponent);
 
         _third.RoundsInfo = [];
         _third.UserInfo = null;
@@ -135,7 +135,7 @@ public class EventGameTests
         var board = Build().Board;
 
         Assert.Equal(
-            [new(12, "Missing Player Name, ", "Missing Player Info, ", false), new(7, "Wick, Una", "Ash, Rafe", true)],
+            [new(12, "Missing Player Name, ", "Missing Player Info", false), new(7, "Wick, Una", "Ash, Rafe", true)],
             board.Pairings);
         Assert.Equal("Una Wick", Assert.Single(board.Standings).Name);
     }

@@ -45,7 +45,7 @@ public sealed class TournamentDownloadTests : IAsyncLifetime, IProgress<string>
             _progress);
         var board = EventGame.Build(answer.Value!, DemoAccount.Wren.Id, Shipped).Board;
         Assert.Equal((16, 15, 2), (answer.Value!.Players.Count, board.Standings.Count, board.RunningRound));
-        Assert.Equal("de la Brède, Tobias", Assert.Single(board.Pairings, line => line.Opponent == "BYE, ").Player);
+        Assert.Equal("de la Brède, Tobias", Assert.Single(board.Pairings, line => line.Opponent == "BYE").Player);
     }
 
     [Fact]

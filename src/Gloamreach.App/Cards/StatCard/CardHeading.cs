@@ -8,6 +8,9 @@ public sealed record CardHeading(string Name, string Kind, string Detail, IReadO
     /// <summary>The soulstone takes the first faction's colour, even where the card is shown in another's.</summary>
     public Faction SoulstoneFaction => Seals is [var first, ..] ? first : Faction.None;
 
+    /// <summary>Off, the seals are hidden while they still colour the soulstone.</summary>
+    public bool ShowsSeals { get; init; } = true;
+
     public static CardHeading Of(ModelCardLayout card) => new(
         card.Model.Name,
         card.BigCharacteristics,

@@ -7,5 +7,5 @@ public sealed record CrewFace(string Name, string Detail, Faction Faction, strin
         crew.Name,
         FactionExtension.All.Contains(crew.Faction) ? crew.Faction.ToFactionDisplay() : "",
         crew.Faction,
-        crew.SoulstonePool == Crew.NotSet ? "–" : FormattableString.Invariant($"{crew.SoulstonePool}"));
+        SoulstoneCount.Of(crew.SoulstonePool));
 }

@@ -22,7 +22,10 @@ public sealed partial class ModelPickerScreen(PickerServices services, HelpPages
     public Faction Faction => draft.Faction;
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(RemainingShown))]
     public partial int Remaining { get; private set; }
+
+    public string RemainingShown => SoulstoneCount.RemainingOf(draft);
 
     [ObservableProperty]
     public partial bool ShowsInvalid { get; private set; }

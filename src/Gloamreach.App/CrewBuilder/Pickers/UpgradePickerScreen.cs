@@ -49,7 +49,10 @@ public sealed partial class UpgradePickerScreen : Screen, IPicker
     public partial string Attached { get; private set; } = "";
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(RemainingShown))]
     public partial int Remaining { get; private set; }
+
+    public string RemainingShown => SoulstoneCount.RemainingOf(_draft);
 
     private CardList Cards => _offer.Browser.Cards;
 

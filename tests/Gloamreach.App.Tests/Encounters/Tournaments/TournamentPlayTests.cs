@@ -43,7 +43,7 @@ public sealed class TournamentPlayTests : IAsyncLifetime
         using var app = await ImportAsync();
         app.Screenshot("event-pairings");
         Assert.All(
-            ["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE, "],
+            ["Round 2", "01:30:00", "Ashgrove, Wren", $"{Opponent.UserInfo.LastName}, <b>Bold", "BYE"],
             text => Assert.True(app.Shows(text), text));
         app.Click("Standings");
         app.Screenshot("event-standings");

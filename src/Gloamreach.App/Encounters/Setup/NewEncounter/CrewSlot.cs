@@ -1,5 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Sharing;
 
 namespace Gloamreach.App.Encounters;
@@ -22,7 +23,7 @@ public sealed partial class CrewSlot(string emptyName, string whose, Func<Task<C
     public string Name => Crew?.Name ?? emptyName;
 
     public string Detail => Crew is not null
-        ? $"{Crew.Faction.ToFactionDisplay()} · {Crew.SoulstonePool} soulstones"
+        ? $"{Crew.Faction.ToFactionDisplay()} · {SoulstoneCount.Of(Crew.SoulstonePool)} soulstones"
         : CanChoose ? "Choose a saved crew, or scan one" : "Choose your own crew first";
 
     public Faction Faction => Crew?.Faction ?? Faction.None;
