@@ -1,4 +1,5 @@
 using Gloamreach.App.Accounts;
+using Gloamreach.App.Tests.Controls;
 using Gloamreach.DevServer;
 
 namespace Gloamreach.App.Tests.Accounts;
@@ -43,6 +44,7 @@ public class LoginScreenTests
         app.SubmitLogin("wren", "lamplight");
         Assert.Contains("Logging In....", app.Texts);
         Assert.False(app.IsEnabled("LOGIN"));
+        Assert.Empty(app.UnexplainedIconButtons());
         await app.EndureAsync(Fault.Silence, silence);
 
         await app.UntilShownAsync("Error occured logging in check internet connection.");

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.VisualTree;
+using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Tests.Cards;
@@ -28,6 +29,17 @@ public class EncounterCardTests
             .Where(icon => icon.Kind == IconKind.Wound && icon.FindAncestorOfType<WrapPanel>() is not null);
         Assert.Equal([true, true, false, false, false, false], pips.Select(pip => pip.Classes.Contains("marked")));
         app.Screenshot($"card-wounds-{counter}");
+    }
+
+    [AvaloniaFact]
+    public async Task Enter_leaves_the_card_in_play_instead_of_pressing_the_wound_button_again()
+    {
+        using var app = await OpenAsync();
+        app.Click("Lower wounds");
+        app.Enter();
+
+        Assert.Equal(2, _member.MarkedWounds);
+        Assert.IsNotType<ModelCardScreen>(app.Top);
     }
 
     [AvaloniaFact]

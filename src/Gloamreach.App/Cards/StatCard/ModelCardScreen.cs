@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using CommunityToolkit.Mvvm.Input;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
@@ -31,6 +32,12 @@ public sealed partial class ModelCardScreen(Navigator navigator, ModelCardLayout
     public CardInPlay? Play { get; init; }
 
     public bool CanAddToCrew { get; init; }
+
+    /// <summary>
+    /// In play Enter is done with the member, as the way back is, rather than pressing a wound button that was just clicked
+    /// once more.
+    /// </summary>
+    public override ICommand? EnterCommand => Play is null ? null : BackCommand;
 
     public bool WasAdded { get; private set; }
 

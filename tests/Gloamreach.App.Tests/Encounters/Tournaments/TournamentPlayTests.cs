@@ -1,5 +1,6 @@
 using Gloamreach.App.Encounters;
 using Gloamreach.App.Tests.Accounts;
+using Gloamreach.App.Tests.Controls;
 using Gloamreach.App.Tests.Sharing;
 using Gloamreach.DevServer;
 
@@ -220,6 +221,20 @@ public sealed class TournamentPlayTests : IAsyncLifetime
     }
 
     [AvaloniaFact]
+    public async Task A_reload_under_way_says_why_its_button_does_nothing()
+    {
+        using var app = await ImportAsync();
+        var silence = _api.Break("RetrieveTournamentRoundPairings.php", Fault.Silence);
+        app.ClickEach("Event", Reload);
+        await silence.Reached;
+
+        Assert.False(app.IsEnabled(Reload));
+        Assert.Empty(app.UnexplainedIconButtons());
+        silence.Mend();
+        await app.UntilAsync(() => app.IsEnabled(Reload));
+    }
+
+    [AvaloniaFact]
     public async Task Going_back_during_a_retrieval_does_not_open_the_game_later()
     {
         using var app = await OpenImportAsync();
@@ -229,6 +244,7 @@ public sealed class TournamentPlayTests : IAsyncLifetime
         app.Click(Retrieve);
         await app.UntilShownAsync("Retrieving Round Info.");
         Assert.False(app.IsEnabled(Retrieve));
+        Assert.Empty(app.UnexplainedIconButtons());
 
         app.Back();
         Assert.IsType<ImportEvent>(app.Top);
