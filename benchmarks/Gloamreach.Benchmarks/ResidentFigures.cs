@@ -28,7 +28,7 @@ public sealed class ResidentFigures : IFigures
         var screens = await VisitEveryScreenAsync(app);
         await Task.Delay(Rest);
         app.Process.Refresh();
-        yield return new($"Resident memory after visiting all {screens} screens", app.Process.WorkingSet64 / 1048576.0, Budget: 200, "MB");
+        yield return new($"Resident memory after visiting all {screens} screens", app.Process.WorkingSet64 / 1048576.0, Budget: 170, "MB");
         yield return new("Processor use when idle, of one core", await IdleShareAsync(app.Process) * 100, Budget: 1, "%");
     }
 
