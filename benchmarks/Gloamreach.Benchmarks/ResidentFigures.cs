@@ -20,9 +20,9 @@ public sealed class ResidentFigures : IFigures
             ["WebApi:Root"] = api.Root,
             ["WebApi:PassPhrase"] = api.Secret.PassPhrase,
             ["WebApi:InitializationVector"] = api.Secret.InitializationVector,
-            ["Camera:File"] = Repository.PathOf("artifacts/app/Sprites/AppIcon.png"),
+            ["Camera:File"] = Repository.PathOf($"{Shipped.Folder}/Sprites/AppIcon.png"),
         };
-        string[] program = ["dotnet", Repository.PathOf("artifacts/app/Gloamreach.App.dll")];
+        string[] program = [Repository.PathOf(Shipped.Program)];
         using var app = await RealApp.StartAsync(program, StressSet.Setup with { Settings = settings });
 
         var screens = await VisitEveryScreenAsync(app);

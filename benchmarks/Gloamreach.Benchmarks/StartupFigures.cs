@@ -23,12 +23,12 @@ public sealed class StartupFigures : IFigures
         List<double> app = [], firstStart = [], empty = [];
         for (var run = 0; run < Runs; run++)
         {
-            empty.Add(await TimeAsync(display, "artifacts/empty-window/EmptyWindow.dll", data));
+            empty.Add(await TimeAsync(display, ["dotnet", Repository.PathOf("artifacts/empty-window/EmptyWindow.dll")], data));
 
             // Without the profile that a start leaves, as on the very first: it is written again for the next start.
             File.Delete(Path.Combine(data.Path, Profile));
-            firstStart.Add(await TimeAsync(display, "artifacts/app/Gloamreach.App.dll", data));
-            app.Add(await TimeAsync(display, "artifacts/app/Gloamreach.App.dll", data));
+            firstStart.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
+            app.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
         }
 
         var yardstick = Measure.Median(empty);
@@ -39,11 +39,11 @@ public sealed class StartupFigures : IFigures
     private static Figure Against(double yardstick, string start, double ours) =>
         new($"{start} to a usable menu ({ours:0} ms) against an empty window ({yardstick:0} ms)", ours / yardstick, 1.3, "x");
 
-    private static async Task<double> TimeAsync(VirtualDisplay display, string program, TempFolder data)
+    private static async Task<double> TimeAsync(VirtualDisplay display, string[] program, TempFolder data)
     {
         await display.UntilAsync(() => !display.ShowsUsableMenu);
         var start = Stopwatch.GetTimestamp();
-        using var running = display.Run(["dotnet", Repository.PathOf(program)], data.Path);
+        using var running = display.Run(program, data.Path);
         await display.UntilAsync(() => display.ShowsUsableMenu);
         var time = Stopwatch.GetElapsedTime(start);
 
