@@ -22,7 +22,7 @@ public class CrewBuilderFigures : IFigures
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
         var validation = await Measure.MeanAsync<CrewBuilderFigures>();
-        yield return new("Validating a crew of 12 and one member's upgrades", validation, Budget: 1);
+        yield return new("Validating a crew of 12 and one member's upgrades", validation, Budget: 0.5);
 
         using var app = await AppDriver.StartAsync(StressSet.Setup);
         yield return new("Opening a crew of 12", app.OnUiThread(() => OpeningCrew(app), undo: app.Back), Budget: 50);

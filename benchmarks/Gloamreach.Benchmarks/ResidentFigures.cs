@@ -20,15 +20,15 @@ public sealed class ResidentFigures : IFigures
             ["WebApi:Root"] = api.Root,
             ["WebApi:PassPhrase"] = api.Secret.PassPhrase,
             ["WebApi:InitializationVector"] = api.Secret.InitializationVector,
-            ["Camera:File"] = Repository.PathOf("artifacts/app/Sprites/AppIcon.png"),
+            ["Camera:File"] = Repository.PathOf($"{Shipped.Folder}/Sprites/AppIcon.png"),
         };
-        string[] program = ["dotnet", Repository.PathOf("artifacts/app/Gloamreach.App.dll")];
+        string[] program = [Repository.PathOf(Shipped.Program)];
         using var app = await RealApp.StartAsync(program, StressSet.Setup with { Settings = settings });
 
         var screens = await VisitEveryScreenAsync(app);
         await Task.Delay(Rest);
         app.Process.Refresh();
-        yield return new($"Resident memory after visiting all {screens} screens", app.Process.WorkingSet64 / 1048576.0, Budget: 200, "MB");
+        yield return new($"Resident memory after visiting all {screens} screens", app.Process.WorkingSet64 / 1048576.0, Budget: 170, "MB");
         yield return new("Processor use when idle, of one core", await IdleShareAsync(app.Process) * 100, Budget: 1, "%");
     }
 

@@ -9,6 +9,9 @@ public sealed class StartupFigures : IFigures
 {
     private const int Runs = 11;
 
+    // What a start notes of the code that it needs, for the next start to get ready beforehand.
+    private const string Profile = "Startup.profile";
+
     private static readonly TimeSpan Stay = TimeSpan.FromSeconds(0.5);
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
@@ -17,22 +20,30 @@ public sealed class StartupFigures : IFigures
         using var display = await VirtualDisplay.StartAsync();
         StressSet.Setup.WriteTo(new FileIOWrapper(data.Path, TimeProvider.System));
 
-        List<double> app = [], empty = [];
+        List<double> app = [], firstStart = [], empty = [];
         for (var run = 0; run < Runs; run++)
         {
-            empty.Add(await TimeAsync(display, "artifacts/empty-window/EmptyWindow.dll", data));
-            app.Add(await TimeAsync(display, "artifacts/app/Gloamreach.App.dll", data));
+            empty.Add(await TimeAsync(display, ["dotnet", Repository.PathOf("artifacts/empty-window/EmptyWindow.dll")], data));
+
+            // Without the profile that a start leaves, as on the very first: it is written again for the next start.
+            File.Delete(Path.Combine(data.Path, Profile));
+            firstStart.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
+            app.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
         }
 
-        var (ours, yardstick) = (Measure.Median(app), Measure.Median(empty));
-        yield return new Figure($"Start to a usable menu ({ours:0} ms) against an empty window ({yardstick:0} ms)", ours / yardstick, 1.5, "x");
+        var yardstick = Measure.Median(empty);
+        yield return Against(yardstick, "Start", Measure.Median(app));
+        yield return Against(yardstick, $"A first start, with no {Profile},", Measure.Median(firstStart));
     }
 
-    private static async Task<double> TimeAsync(VirtualDisplay display, string program, TempFolder data)
+    private static Figure Against(double yardstick, string start, double ours) =>
+        new($"{start} to a usable menu ({ours:0} ms) against an empty window ({yardstick:0} ms)", ours / yardstick, 1.3, "x");
+
+    private static async Task<double> TimeAsync(VirtualDisplay display, string[] program, TempFolder data)
     {
         await display.UntilAsync(() => !display.ShowsUsableMenu);
         var start = Stopwatch.GetTimestamp();
-        using var running = display.Run(["dotnet", Repository.PathOf(program)], data.Path);
+        using var running = display.Run(program, data.Path);
         await display.UntilAsync(() => display.ShowsUsableMenu);
         var time = Stopwatch.GetElapsedTime(start);
 

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Gloamreach.App;
 
-/// <summary>Linux's C library keeps the memory of freed pictures for itself. This gives it back, off the UI thread.</summary>
+/// <summary>
+/// Gives the memory that a closed screen leaves behind back to the system, once the slides are over and off the UI thread.
+/// The collector keeps room for the allocations of a whole screen to come, and Linux's C library the memory of freed pictures.
+/// </summary>
 internal sealed class NativeHeap : IDisposable
 {
     private static readonly TimeSpan AfterSlide = TimeSpan.FromSeconds(1);
@@ -17,6 +20,10 @@ internal sealed class NativeHeap : IDisposable
 
     private static void Trim()
     {
+        // An aggressive collection is the one that also returns the free space of the managed heap; it costs a few
+        // milliseconds while nothing moves. The pictures that it finalises are then freed before the C library trims.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
         {
             Marshal.GetDelegateForFunctionPointer<MallocTrim>(trim)(0);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Rules;
 
 /// <summary>What the rules ask of a single card. Every comparison is case-sensitive.</summary>
@@ -14,14 +16,14 @@ internal static class CardQueries
     public static bool AnswersTo(this ModelCard card, Guid id) => card.Id == id || card.ReferenceModel == id;
 
     public static bool HasKeyword(this ModelCard card, string keyword) =>
-        card.Characteristics.Exists(characteristic => characteristic.DisplayName == keyword);
+        card.HasCharacteristic(keyword, static (characteristic, keyword) => characteristic.DisplayName == keyword);
 
     public static bool HasKeywordContaining(this ModelCard card, string text) =>
-        card.Characteristics.Exists(characteristic => characteristic.Contains(text));
+        card.HasCharacteristic(text, static (characteristic, text) => characteristic.Contains(text));
 
     /// <summary>An Academic or a Beast by a characteristic that does not itself say Urchlet.</summary>
-    public static bool HasKeywordBesidesUrchlet(this ModelCard card, string text) =>
-        card.Characteristics.Exists(characteristic => characteristic.Contains(text) && !characteristic.Contains(Keywords.Urchlet));
+    public static bool HasKeywordBesidesUrchlet(this ModelCard card, string text) => card.HasCharacteristic(
+        text, static (characteristic, text) => characteristic.Contains(text) && !characteristic.Contains(Keywords.Urchlet));
 
     public static bool HasLowWillpower(this ModelCard card) => card.Willpower is [>= '0' and <= '4'];
 
@@ -53,6 +55,20 @@ internal static class CardQueries
 
     public static bool DisplayContains(this UpgradeRestriction rule, string text) =>
         rule.Display.Contains(text, StringComparison.Ordinal);
+
+    // The checks ask this of every card in the catalogue, so it takes no delegate that would be made anew on each call.
+    private static bool HasCharacteristic(this ModelCard card, string text, Func<Characteristic, string, bool> test)
+    {
+        foreach (var characteristic in CollectionsMarshal.AsSpan(card.Characteristics))
+        {
+            if (test(characteristic, text))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // A characteristic is a value, so one that was never filled in has no name.
     private static bool Contains(this Characteristic characteristic, string text) =>

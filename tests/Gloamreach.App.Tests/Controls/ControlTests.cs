@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.Media;
+using Avalonia.Media.Imaging;
+using Avalonia.Platform;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 
@@ -96,5 +101,56 @@ public class ControlTests
 
         Assert.IsType<StartScreen>(app.Top);
         Assert.True(app.Window.IsVisible);
+    }
+
+    [AvaloniaFact]
+    public void A_shared_picture_keeps_only_its_scaled_copy_and_reads_itself_again_for_another_size()
+    {
+        var reads = 0;
+        using var picture = new ScaledPicture(() =>
+        {
+            reads++;
+            return Filled(Colors.Red);
+        });
+        var control = new Border();
+
+        Assert.Equal([Colors.Red, Colors.Red], [Drawn(picture, control), Drawn(picture, control)]);
+        Assert.Equal(1, reads);
+        control.SetValue(ScaledPicture.PixelsPerUnitProperty, 0.5);
+        Assert.Equal(Colors.Red, Drawn(picture, control));
+        Assert.Equal(2, reads);
+    }
+
+    /// <summary>A picture read from a file, as a shipped one is.</summary>
+    private static Bitmap Filled(Color color)
+    {
+        using var bitmap = new WriteableBitmap(new PixelSize(8, 8), new Vector(96, 96), PixelFormat.Bgra8888, AlphaFormat.Opaque);
+        using (var pixels = bitmap.Lock())
+        {
+            var row = Enumerable.Repeat((int)color.ToUInt32(), 8).ToArray();
+            for (var y = 0; y < 8; y++)
+            {
+                Marshal.Copy(row, 0, pixels.Address + (y * pixels.RowBytes), 8);
+            }
+        }
+
+        using var file = new MemoryStream();
+        bitmap.Save(file, new PngBitmapEncoderOptions());
+        file.Position = 0;
+        return new Bitmap(file);
+    }
+
+    private static Color Drawn(ScaledPicture picture, Control control)
+    {
+        using var target = new RenderTargetBitmap(new PixelSize(8, 8));
+        using (var context = target.CreateDrawingContext())
+        {
+            picture.Draw(control, context, new Rect(0, 0, 8, 8), Stretch.Fill);
+        }
+
+        using var copy = new WriteableBitmap(target.PixelSize, target.Dpi, PixelFormat.Bgra8888, AlphaFormat.Premul);
+        using var pixels = copy.Lock();
+        target.CopyPixels(new PixelRect(target.PixelSize), pixels.Address, pixels.RowBytes * 8, pixels.RowBytes);
+        return Color.FromUInt32((uint)Marshal.ReadInt32(pixels.Address + (pixels.RowBytes * 4) + 16));
     }
 }

@@ -9,7 +9,7 @@ namespace Gloamreach.App.Controls;
 /// A picture that is scaled once for each size at which it is shown, and from then on copied pixel for pixel. Scaling it
 /// smoothly on every frame would take the software renderer longer than all the rest of a screen. It owns its bitmap.
 /// </summary>
-public sealed class ScaledPicture(Bitmap source) : IDisposable
+public sealed class ScaledPicture : IDisposable
 {
     /// <summary>The display's pixels to a canvas unit. The canvas sets it, and a control that draws a picture redraws with it.</summary>
     public static readonly AttachedProperty<double> PixelsPerUnitProperty =
@@ -22,7 +22,19 @@ public sealed class ScaledPicture(Bitmap source) : IDisposable
     };
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
+    private readonly Func<Bitmap>? _read;
+    private readonly Size _size;
+    private Bitmap? _source;
     private double _pixelsPerUnit;
+
+    public ScaledPicture(Bitmap source) => (_source, _size) = (source, source.Size);
+
+    /// <summary>
+    /// A picture that can be read again keeps only its scaled copies, as a shared one lasts as long as the app: the full
+    /// size is read anew when another size is wanted.
+    /// </summary>
+    public ScaledPicture(Func<Bitmap> read)
+        : this(read()) => _read = read;
 
     /// <summary>Draws the picture in the middle of an area of the control, cutting off what does not fit.</summary>
     public void Draw(Control control, DrawingContext context, Rect area, Stretch stretch)
@@ -33,7 +45,7 @@ public sealed class ScaledPicture(Bitmap source) : IDisposable
             _pixelsPerUnit = scale;
         }
 
-        var size = PixelSize.FromSize(stretch.CalculateSize(area.Size, source.Size), scale);
+        var size = PixelSize.FromSize(stretch.CalculateSize(area.Size, _size), scale);
         if (size.Width <= 0 || size.Height <= 0)
         {
             return;
@@ -41,7 +53,13 @@ public sealed class ScaledPicture(Bitmap source) : IDisposable
 
         if (!_copies.TryGetValue(size, out var copy))
         {
+            var source = _source ??= _read!();
             _copies[size] = copy = source.CreateScaledBitmap(size, BitmapInterpolationMode.MediumQuality);
+            if (_read is not null)
+            {
+                source.Dispose();
+                _source = null;
+            }
         }
 
         using var clip = context.PushClip(area);
@@ -52,7 +70,7 @@ public sealed class ScaledPicture(Bitmap source) : IDisposable
     public void Dispose()
     {
         DropCopies();
-        source.Dispose();
+        _source?.Dispose();
     }
 
     private void DropCopies()

@@ -23,8 +23,8 @@ public sealed class Sprites(ShippedResources shipped)
     {
         if (!_factionSprites.TryGetValue((faction, kind), out var sprite))
         {
-            var bitmap = FactionExtension.All.Contains(faction) ? Load(PathOf(faction, kind)) : null;
-            _factionSprites[(faction, kind)] = sprite = bitmap is null ? null : new ScaledPicture(bitmap);
+            var path = FactionExtension.All.Contains(faction) ? shipped.PathOf(PathOf(faction, kind) + ".png") : null;
+            _factionSprites[(faction, kind)] = sprite = File.Exists(path) ? new ScaledPicture(() => new Bitmap(path)) : null;
         }
 
         return sprite;
