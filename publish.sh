@@ -3,6 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/common.sh
+source scripts/startup-profile.sh
 
 known=(linux-x64 win-x64 osx-arm64)
 [ $# -gt 0 ] || set -- "${known[@]}"
@@ -14,5 +15,7 @@ done
 export RestoreLockedMode=true
 for system in "$@"; do
   publish_if_changed src/Gloamreach.App "artifacts/publish/$system" "$system"
+  # Only the build for this very machine can be started to record what its first start needs.
+  [ "$system" != linux-x64 ] || [ "$(uname -sm)" != "Linux x86_64" ] || record_startup_profile "artifacts/publish/$system"
   echo "artifacts/publish/$system"
 done
