@@ -26,12 +26,13 @@ public sealed class ScrollingFigures : IFigures
         var rows = ListOf(app).ItemCount;
 
         // Each frame counts with its median over the passes, so that one hiccup of the machine is not taken for a slow row.
-        var passes = Enumerable.Range(0, Passes).Select(_ => ScrollToEnd(app)).ToList();
+        ScrollToEnd(app, isWarmUp: true);
+        var passes = Enumerable.Range(0, Passes).Select(_ => ScrollToEnd(app, isWarmUp: false)).ToList();
         var slowest = Enumerable.Range(0, passes.Min(pass => pass.Count)).Max(frame => Measure.Median(passes.Select(pass => pass[frame])));
         yield return new($"Scrolling {rows} rows by the wheel: the slowest frame, with the paint", slowest, Budget: 16);
     }
 
-    private static List<double> ScrollToEnd(AppDriver app)
+    private static List<double> ScrollToEnd(AppDriver app, bool isWarmUp)
     {
         // Opened anew, so that no row has been in sight before.
         app.Run(app.Manager.Shell.Navigator.GoHome);
@@ -42,7 +43,7 @@ public sealed class ScrollingFigures : IFigures
         List<double> frames = [];
         while (scroller.Offset.Y < scroller.ScrollBarMaximum.Y - 1)
         {
-            frames.Add(app.Frame(() => app.Window.MouseWheel(pointer, Notch)));
+            frames.Add(app.Frame(() => app.Window.MouseWheel(pointer, Notch), isWarmUp));
         }
 
         return frames;

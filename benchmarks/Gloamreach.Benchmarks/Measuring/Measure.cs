@@ -45,7 +45,7 @@ public static class Measure
         {
             var step = prepare();
             var before = app.Texts;
-            times.Add(app.Frame(step));
+            times.Add(app.Frame(step, isWarmUp: run < WarmUps));
             var after = app.Texts;
             app.Settle();
             if (after.SequenceEqual(before) || !after.SequenceEqual(app.Texts))
@@ -63,7 +63,11 @@ public static class Measure
     /// The milliseconds of a step and all that it sets off on the UI thread: layout, posted work, and the painting of the
     /// frames that it produced, which is the UI thread's work here.
     /// </summary>
-    public static double Frame(this AppDriver app, Action step)
+    /// <param name="isWarmUp">
+    /// Whether the time is thrown away. Only then is it checked that nothing more was painted after the clock stopped: the
+    /// check copies the whole frame twice, which the collector would otherwise tidy up in place of the next timed step.
+    /// </param>
+    public static double Frame(this AppDriver app, Action step, bool isWarmUp)
     {
         // While one frame waits to be painted, the UI thread holds the work of the next one back.
         Draw();
@@ -72,7 +76,11 @@ public static class Measure
         Dispatcher.UIThread.RunJobs();
         Draw();
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        EnsurePainted(app.Window);
+        if (isWarmUp)
+        {
+            EnsurePainted(app.Window);
+        }
+
         return time;
     }
 

@@ -5,7 +5,8 @@ namespace Gloamreach.Benchmarks;
 
 /// <summary>
 /// The headless app, painting its pixels when it is told to and otherwise once a second. On the desktop the painting is the
-/// render thread's work; here the UI thread does it, and so it has to be kept apart from the steps that are timed.
+/// render thread's work; here the UI thread does it when it is told to, so that a figure takes in the painting of the
+/// frames that its own step produced, and of no others.
 /// </summary>
 public static class MeasuredApp
 {
