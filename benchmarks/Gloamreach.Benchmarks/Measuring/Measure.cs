@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Threading;
@@ -115,21 +114,12 @@ public static class Measure
     /// <summary>Fails when one more frame would change a pixel: then a step's paint had not all been timed.</summary>
     private static void EnsurePainted(TopLevel window)
     {
-        var painted = Pixels(window);
+        var painted = KeptFramebuffer.PixelsOf(window);
         Draw();
-        if (!Pixels(window).AsSpan().SequenceEqual(painted))
+        if (!KeptFramebuffer.PixelsOf(window).AsSpan().SequenceEqual(painted))
         {
             throw new InvalidOperationException($"{window.GetType().Name} painted more after the clock had stopped.");
         }
-    }
-
-    private static byte[] Pixels(TopLevel window)
-    {
-        using var frame = window.GetLastRenderedFrame() ?? throw new InvalidOperationException("Nothing has been painted.");
-        using var pixels = frame.Lock();
-        var bytes = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, bytes, 0, bytes.Length);
-        return bytes;
     }
 
     public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
