@@ -28,12 +28,12 @@ public class BrowsingFigures : IFigures
         app.Run(open);
         app.Click("Minions");
         app.Back();
-        yield return new("Opening the collection", app.OnUiThread(() => open, app.Back), Opening);
+        yield return new("Opening the collection, with the paint", app.OnUiThread(() => open, app.Back), Opening);
 
         app.Run(open);
         var turn = 0;
         yield return new(
-            "Collection: a faction", app.OnUiThread(() => app.Pressing(turn++ % 2 == 0 ? "Bogwhits" : "Jadecourt")), Frame);
+            "Collection: a faction, with the paint", app.OnUiThread(() => app.Pressing(turn++ % 2 == 0 ? "Bogwhits" : "Jadecourt")), Frame);
         foreach (var figure in Narrowing(app, "Collection"))
         {
             yield return figure;
@@ -52,9 +52,9 @@ public class BrowsingFigures : IFigures
 
         // A new draft each time, so that the offer is listed too.
         yield return new(
-            "Opening the model picker", app.OnUiThread(() => OpeningModels(app, new(app.Catalogue, crew)), app.Back), Opening);
+            "Opening the model picker, with the paint", app.OnUiThread(() => OpeningModels(app, new(app.Catalogue, crew)), app.Back), Opening);
         yield return new(
-            "Opening the upgrade picker", app.OnUiThread(() => OpeningUpgrades(app, new(app.Catalogue, crew)), app.Back), Opening);
+            "Opening the upgrade picker, with the paint", app.OnUiThread(() => OpeningUpgrades(app, new(app.Catalogue, crew)), app.Back), Opening);
 
         var draft = new CrewDraft(app.Catalogue, crew);
         app.Run(OpeningModels(app, draft));
@@ -76,12 +76,12 @@ public class BrowsingFigures : IFigures
             app.Click("Sorted by name");
             return app.Pressing(screen.SortLabel);
         });
-        yield return new($"{list}: a sort", sorting, Frame);
-        yield return new($"{list}: a filter", app.OnUiThread(() => app.Pressing("Owned"), () => app.Click("Owned")), Frame);
+        yield return new($"{list}: a sort, with the paint", sorting, Frame);
+        yield return new($"{list}: a filter, with the paint", app.OnUiThread(() => app.Pressing("Owned"), () => app.Click("Owned")), Frame);
 
         app.Click("Search");
         yield return new(
-            $"{list}: a search keystroke", app.OnUiThread(() => () => search.Text = "u", () => app.Run(search.Clear)), Frame);
+            $"{list}: a search keystroke, with the paint", app.OnUiThread(() => () => search.Text = "u", () => app.Run(search.Clear)), Frame);
         app.Click("Search");
     }
 

@@ -8,13 +8,13 @@ public sealed class CardFigures : IFigures
         using var app = await AppDriver.StartAsync(StressSet.Setup);
         var cards = app.Manager.Cards;
         var model = app.Catalogue.Models.MaxBy(card => card.Abilities.Count + card.AttackActions.Count + card.TacticalActions.Count)!;
-        yield return new Figure("Opening a card", app.OnUiThread(() => () => _ = cards.ShowModelAsync(model), app.Back), Budget: 50);
+        yield return new Figure("Opening a card, with the paint", app.OnUiThread(() => () => _ = cards.ShowModelAsync(model), app.Back), Budget: 50);
 
         var member = CrewModel.For(model);
         member.Upgrades = [.. app.Catalogue.Upgrades.Take(3).Select(upgrade => upgrade.Clone())];
         member.Conditions = [.. ConditionHelper.Conditions.Take(3)];
         yield return new Figure(
-            "Opening a card in play",
+            "Opening a card in play, with the paint",
             app.OnUiThread(() => () => _ = cards.ShowEncounterAsync(model, member), app.Back),
             Budget: 50);
     }

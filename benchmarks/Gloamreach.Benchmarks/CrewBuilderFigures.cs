@@ -25,9 +25,9 @@ public class CrewBuilderFigures : IFigures
         yield return new("Validating a crew of 12 and one member's upgrades", validation, Budget: 0.5);
 
         using var app = await AppDriver.StartAsync(StressSet.Setup);
-        yield return new("Opening a crew of 12", app.OnUiThread(() => OpeningCrew(app), undo: app.Back), Budget: 50);
+        yield return new("Opening a crew of 12, with the paint", app.OnUiThread(() => OpeningCrew(app), undo: app.Back), Budget: 50);
         var hiring = app.OnUiThread(() => Hiring(app), undo: () => Leave(app));
-        yield return new("Hiring a model, with validation and re-marking", hiring, Budget: 16);
+        yield return new("Hiring a model, with validation, re-marking and the paint", hiring, Budget: 16);
     }
 
     internal static Action OpeningCrew(AppDriver app)

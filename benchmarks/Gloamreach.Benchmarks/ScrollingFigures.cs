@@ -1,17 +1,21 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.VisualTree;
 using Gloamreach.App.Controls;
 
 namespace Gloamreach.Benchmarks;
 
-/// <summary>The longest list, which also has the richest rows: the minions of every faction, in the collection.</summary>
+/// <summary>
+/// The longest list, which also has the richest rows: the minions of every faction, in the collection, turned by the
+/// wheel in the window's first size. Each frame is timed whole: the input, the layout and the paint.
+/// </summary>
 public sealed class ScrollingFigures : IFigures
 {
     private const int Passes = 3;
 
-    // In canvas units, a whole notch of the wheel on every frame: faster than the fastest fling.
-    private const double Step = 220;
+    // A whole notch of the wheel on every frame, which moves the list further than the fastest fling does.
+    private static readonly Vector Notch = new(0, -1);
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
@@ -22,21 +26,24 @@ public sealed class ScrollingFigures : IFigures
         var rows = ListOf(app).ItemCount;
 
         // Each frame counts with its median over the passes, so that one hiccup of the machine is not taken for a slow row.
-        var passes = Enumerable.Range(0, Passes).Select(_ => ScrollToEnd(app)).ToList();
+        ScrollToEnd(app, isWarmUp: true);
+        var passes = Enumerable.Range(0, Passes).Select(_ => ScrollToEnd(app, isWarmUp: false)).ToList();
         var slowest = Enumerable.Range(0, passes.Min(pass => pass.Count)).Max(frame => Measure.Median(passes.Select(pass => pass[frame])));
-        yield return new($"Scrolling {rows} rows: the slowest frame", slowest, Budget: 8);
+        yield return new($"Scrolling {rows} rows by the wheel: the slowest frame, with the paint", slowest, Budget: 16);
     }
 
-    private static List<double> ScrollToEnd(AppDriver app)
+    private static List<double> ScrollToEnd(AppDriver app, bool isWarmUp)
     {
         // Opened anew, so that no row has been in sight before.
         app.Run(app.Manager.Shell.Navigator.GoHome);
         app.Run(app.Manager.Collection.Open);
-        var scroller = ListOf(app).FindDescendantOfType<ScrollViewer>()!;
+        var list = ListOf(app);
+        var scroller = list.FindDescendantOfType<ScrollViewer>()!;
+        var pointer = app.CentreOf(list);
         List<double> frames = [];
         while (scroller.Offset.Y < scroller.ScrollBarMaximum.Y - 1)
         {
-            frames.Add(Measure.Frame(() => scroller.Offset += new Vector(0, Step)));
+            frames.Add(app.Frame(() => app.Window.MouseWheel(pointer, Notch), isWarmUp));
         }
 
         return frames;

@@ -12,23 +12,23 @@ public class TrackerFigures : IFigures
         var game = app.Manager.Local.User.UserData.Encounters[0];
         void Open() => app.Manager.Tracker.Open(game);
 
-        yield return new("Opening the tracker", app.OnUiThread(() => Open, app.Back), Opening);
+        yield return new("Opening the tracker, with the paint", app.OnUiThread(() => Open, app.Back), Opening);
 
         Open();
         app.Settle();
         app.Click($"{game.Strategy!.StrategyName}, Player 1");
-        yield return new("Tracker: a point", app.OnUiThread(() => app.Pressing("Raise"), () => app.Click("Lower")), Frame);
+        yield return new("Tracker: a point, with the paint", app.OnUiThread(() => app.Pressing("Raise"), () => app.Click("Lower")), Frame);
         app.Back();
 
         app.Click("Player 1");
         app.Click(app.Catalogue.FindModel(game.Player1Crew!.Leader!.ModelId)!.Name);
-        yield return new("Tracker: a wound", app.OnUiThread(() => app.Pressing("Lower wounds"), () => app.Click("Raise wounds")), Frame);
+        yield return new("Tracker: a wound, with the paint", app.OnUiThread(() => app.Pressing("Lower wounds"), () => app.Click("Raise wounds")), Frame);
         app.Back();
 
         // It reopens as it was left: here with its longest station open and the screen full of rows.
         app.Click("+ ADD SUMMON");
         app.Click("Minions");
         app.Back();
-        yield return new("Opening the summon list", app.OnUiThread(() => app.Pressing("+ ADD SUMMON"), app.Back), Opening);
+        yield return new("Opening the summon list, with the paint", app.OnUiThread(() => app.Pressing("+ ADD SUMMON"), app.Back), Opening);
     }
 }

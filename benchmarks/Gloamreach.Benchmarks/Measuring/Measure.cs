@@ -16,6 +16,7 @@ public static class Measure
 {
     private const int WarmUps = 3;
     private const int Runs = 15;
+    private const int FramesOfAStep = 3;
 
     /// <summary>The mean milliseconds of the one <c>[Benchmark]</c> method of a class.</summary>
     public static Task<double> MeanAsync<TBenchmark>() => Task.Run(() =>
@@ -30,8 +31,9 @@ public static class Measure
     });
 
     /// <summary>
-    /// The median milliseconds that a step keeps the UI thread. The step must change what is shown, and have finished
-    /// doing so when the clock stops: work that is put off cannot slip out of the figure.
+    /// The median milliseconds from a step to the last pixel that it changed: the step, layout, posted work and the paint
+    /// of every frame that it produced. The step must change what is shown, and have finished doing so when the clock
+    /// stops: work that is put off cannot slip out of the figure.
     /// </summary>
     /// <param name="prepare">Not timed: gets the app ready and gives the step.</param>
     /// <param name="undo">Not timed: puts the app back for the next run.</param>
@@ -42,7 +44,7 @@ public static class Measure
         {
             var step = prepare();
             var before = app.Texts;
-            times.Add(Frame(step));
+            times.Add(app.Frame(step, isWarmUp: run < WarmUps));
             var after = app.Texts;
             app.Settle();
             if (after.SequenceEqual(before) || !after.SequenceEqual(app.Texts))
@@ -56,21 +58,38 @@ public static class Measure
         return Median(times.Skip(WarmUps));
     }
 
-    /// <summary>The milliseconds of a step and all that it sets off on the UI thread: layout, drawing and posted work.</summary>
-    public static double Frame(Action step)
+    /// <summary>
+    /// The milliseconds of a step and all that it sets off on the UI thread: layout, posted work, and the painting of the
+    /// frames that it produced, which is the UI thread's work here.
+    /// </summary>
+    /// <param name="isWarmUp">
+    /// Whether the time is thrown away. Only then is it checked that nothing more was painted after the clock stopped: the
+    /// check copies the whole frame twice, which the collector would otherwise tidy up in place of the next timed step.
+    /// </param>
+    public static double Frame(this AppDriver app, Action step, bool isWarmUp)
     {
         // While one frame waits to be painted, the UI thread holds the work of the next one back.
         Draw();
         var start = Stopwatch.GetTimestamp();
         step();
         Dispatcher.UIThread.RunJobs();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Draw();
+        var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (isWarmUp)
+        {
+            EnsurePainted(app.Window);
+        }
+
+        return time;
     }
 
-    /// <summary>Paints the frame that is waiting, and the one that was held back for it.</summary>
+    /// <summary>
+    /// Paints the frame that is waiting, the one that was held back for it, and whatever painting that one set off, such
+    /// as a layout that depends on what was drawn. A tick with nothing to paint costs next to nothing.
+    /// </summary>
     public static void Draw()
     {
-        for (var frame = 0; frame < 2; frame++)
+        for (var frame = 0; frame < FramesOfAStep; frame++)
         {
             AvaloniaHeadlessPlatform.ForceRenderTimerTick();
             Dispatcher.UIThread.RunJobs();
@@ -91,6 +110,17 @@ public static class Measure
             Button button => () => button.Command!.Execute(button.CommandParameter),
             var plate => () => ((SwipePlate)plate).TapCommand!.Execute(null),
         };
+
+    /// <summary>Fails when one more frame would change a pixel: then a step's paint had not all been timed.</summary>
+    private static void EnsurePainted(TopLevel window)
+    {
+        var painted = KeptFramebuffer.PixelsOf(window);
+        Draw();
+        if (!KeptFramebuffer.PixelsOf(window).AsSpan().SequenceEqual(painted))
+        {
+            throw new InvalidOperationException($"{window.GetType().Name} painted more after the clock had stopped.");
+        }
+    }
 
     public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
 }

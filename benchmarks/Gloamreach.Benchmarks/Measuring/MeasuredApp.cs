@@ -5,10 +5,13 @@ namespace Gloamreach.Benchmarks;
 
 /// <summary>
 /// The headless app, painting its pixels when it is told to and otherwise once a second. On the desktop the painting is the
-/// render thread's work; here the UI thread does it, and so it has to be kept apart from the steps that are timed.
+/// render thread's work; here the UI thread does it when it is told to, so that a figure takes in the painting of the
+/// frames that its own step produced, and of no others. Each window paints into one framebuffer that it keeps, as the
+/// desktop window does.
 /// </summary>
 public static class MeasuredApp
 {
     public static AppBuilder BuildAvaloniaApp() =>
-        HeadlessApp.BuildAvaloniaApp().UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false, Fps = 1 });
+        HeadlessApp.BuildAvaloniaApp().UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false, Fps = 1 })
+            .AfterSetup(_ => KeptFramebuffer.Install());
 }

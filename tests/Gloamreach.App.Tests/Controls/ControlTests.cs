@@ -153,4 +153,53 @@ public class ControlTests
         target.CopyPixels(new PixelRect(target.PixelSize), pixels.Address, pixels.RowBytes * 8, pixels.RowBytes);
         return Color.FromUInt32((uint)Marshal.ReadInt32(pixels.Address + (pixels.RowBytes * 4) + 16));
     }
+
+    [AvaloniaTheory]
+    [InlineData(540, 280, AlphaFormat.Opaque)]
+    [InlineData(270, 140, AlphaFormat.Premul)]
+    [InlineData(600, 311, AlphaFormat.Opaque)]
+    public void A_picture_is_scaled_to_the_same_pixels_as_the_toolkit_s_smooth_scaling(int width, int height, AlphaFormat alpha)
+    {
+        var noise = new byte[1080 * 560 * 4];
+        new Random(7).NextBytes(noise);
+        for (var pixel = 3; pixel < noise.Length; pixel += 4)
+        {
+            noise[pixel] = 255;
+        }
+
+        using var source = BitmapOf(noise, new PixelSize(1080, 560), alpha);
+        var size = new PixelSize(width, height);
+        using var smooth = source.CreateScaledBitmap(size, BitmapInterpolationMode.MediumQuality);
+        using var scaled = ScaledPicture.Scale(source, size);
+
+        Assert.Equal(PixelsOf(smooth), PixelsOf(scaled));
+    }
+
+    private static Bitmap BitmapOf(byte[] pixels, PixelSize size, AlphaFormat alpha)
+    {
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            return new Bitmap(PixelFormat.Bgra8888, alpha, pinned.AddrOfPinnedObject(), size, new Vector(96, 96), size.Width * 4);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    private static byte[] PixelsOf(Bitmap bitmap)
+    {
+        var pixels = new byte[bitmap.PixelSize.Width * bitmap.PixelSize.Height * 4];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            bitmap.CopyPixels(new PixelRect(bitmap.PixelSize), pinned.AddrOfPinnedObject(), pixels.Length, bitmap.PixelSize.Width * 4);
+            return pixels;
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
 }

@@ -2,6 +2,8 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
+using Avalonia.Platform;
+using SkiaSharp;
 
 namespace Gloamreach.App.Controls;
 
@@ -54,7 +56,7 @@ public sealed class ScaledPicture : IDisposable
         if (!_copies.TryGetValue(size, out var copy))
         {
             var source = _source ??= _read!();
-            _copies[size] = copy = source.CreateScaledBitmap(size, BitmapInterpolationMode.MediumQuality);
+            _copies[size] = copy = Scale(source, size);
             if (_read is not null)
             {
                 source.Dispose();
@@ -67,10 +69,50 @@ public sealed class ScaledPicture : IDisposable
         context.DrawImage(copy, area.CenterRect(new Rect(size.ToSize(scale))));
     }
 
+    /// <summary>
+    /// The picture scaled smoothly: blended between the two mipmap levels nearest to the size. Halved exactly, once or more,
+    /// it lands on one level and the blend adds nothing, so that level alone gives the same pixels in a tenth of the time.
+    /// </summary>
+    public static Bitmap Scale(Bitmap source, PixelSize size)
+    {
+        var alpha = source.AlphaFormat switch
+        {
+            AlphaFormat.Premul => SKAlphaType.Premul,
+            AlphaFormat.Opaque => SKAlphaType.Opaque,
+            _ => SKAlphaType.Unknown,
+        };
+        if (!IsHalved(source.PixelSize, size) || source.Format != PixelFormat.Bgra8888 || source.AlphaFormat is not { } format
+            || alpha == SKAlphaType.Unknown)
+        {
+            return source.CreateScaledBitmap(size, BitmapInterpolationMode.MediumQuality);
+        }
+
+        var info = new SKImageInfo(source.PixelSize.Width, source.PixelSize.Height, SKColorType.Bgra8888, alpha);
+        using var pixels = new SKBitmap(info);
+        source.CopyPixels(new PixelRect(source.PixelSize), pixels.GetPixels(), pixels.ByteCount, pixels.RowBytes);
+        using var scaled = new SKBitmap(info.WithSize(size.Width, size.Height));
+        pixels.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        return new Bitmap(PixelFormat.Bgra8888, format, scaled.GetPixels(), size, source.Dpi, scaled.RowBytes);
+    }
+
     public void Dispose()
     {
         DropCopies();
         _source?.Dispose();
+    }
+
+    private static bool IsHalved(PixelSize from, PixelSize to)
+    {
+        for (var halved = from; halved.Width % 2 == 0 && halved.Height % 2 == 0 && halved.Width > to.Width;)
+        {
+            halved = new PixelSize(halved.Width / 2, halved.Height / 2);
+            if (halved == to)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DropCopies()
