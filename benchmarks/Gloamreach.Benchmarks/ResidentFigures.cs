@@ -23,7 +23,8 @@ public sealed class ResidentFigures : IFigures
             ["Camera:File"] = Repository.PathOf($"{Shipped.Folder}/Sprites/AppIcon.png"),
         };
         string[] program = [Repository.PathOf(Shipped.Program)];
-        using var app = await RealApp.StartAsync(program, StressSet.Setup with { Settings = settings });
+        using var app = await KeptFramebuffer.WithoutAsync(
+            () => RealApp.StartAsync(program, StressSet.Setup with { Settings = settings }));
 
         var screens = await VisitEveryScreenAsync(app);
         await Task.Delay(Rest);

@@ -19,6 +19,9 @@ public sealed class KeptFramebuffer
 {
     private static readonly object Ready = typeof(PlatformRenderTargetState).GetProperty("Ready")!.GetValue(null)!;
 
+    // While set, a new window keeps the headless one's own framebuffer, whose frames the harness can capture.
+    private static bool _isLentOut;
+
     private readonly object _window;
     private PixelSize _size;
     private byte[] _pixels = [];
@@ -32,10 +35,27 @@ public sealed class KeptFramebuffer
     {
         var locator = typeof(AvaloniaLocator).GetProperty("CurrentMutable", BindingFlags.Static | BindingFlags.Public)!.GetValue(null)!;
         var headless = locator.GetType().GetMethod("GetService")!.Invoke(locator, [typeof(IWindowingPlatform)])!;
-        var windows = Stand.In<IWindowingPlatform>((method, args) => method.Name == "CreateWindow"
+        var windows = Stand.In<IWindowingPlatform>((method, args) => method.Name == "CreateWindow" && !_isLentOut
             ? Keep(method.Invoke(headless, args)!)
             : method.Invoke(headless, args));
         locator.GetType().GetMethod("BindToSelf")!.MakeGenericMethod(typeof(IWindowingPlatform)).Invoke(locator, [windows]);
+    }
+
+    /// <summary>
+    /// Opens what shows windows whose frames the harness captures, such as the twin of the real program, which follows the
+    /// program's screens and is not itself measured.
+    /// </summary>
+    public static async Task<T> WithoutAsync<T>(Func<Task<T>> open)
+    {
+        _isLentOut = true;
+        try
+        {
+            return await open();
+        }
+        finally
+        {
+            _isLentOut = false;
+        }
     }
 
     /// <summary>The pixels that the window showed last.</summary>
