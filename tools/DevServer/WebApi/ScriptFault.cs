@@ -28,6 +28,10 @@ public sealed class ScriptFault(Fault kind, int after)
     /// <summary>The length of a whole flood, in bytes.</summary>
     public const int FloodLength = 64 * 1024 * 1024;
 
+    // Once a client has hung up, the server may take its writes without complaint for a moment before it notices; past
+    // this much the flood slows to a trickle, so that the moment cannot pass for the whole flood being read.
+    private const int TrickleAfter = 16 * 1024 * 1024;
+
     private readonly TaskCompletionSource<long> _flooded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _mended = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -83,6 +87,10 @@ public sealed class ScriptFault(Fault kind, int after)
             for (; sent < FloodLength; sent += chunk.Length)
             {
                 await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+                if (sent >= TrickleAfter)
+                {
+                    await Task.Delay(1, context.RequestAborted);
+                }
             }
         }
         catch (Exception cut) when (cut is OperationCanceledException or IOException)
