@@ -116,7 +116,11 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
     private T? Load<T>(string fileName, T? whenMissing = default) => Logged(() =>
         File.Exists(PathOf(fileName)) ? GraphSerializer.Deserialize<T>(File.ReadAllBytes(PathOf(fileName))) : whenMissing);
 
-    private void Save<T>(string fileName, T root) => Logged(() => AtomicFile.Write(PathOf(fileName), GraphSerializer.Serialize(root)));
+    private void Save<T>(string fileName, T root) => Logged(() =>
+    {
+        using var bytes = GraphSerializer.SerializePooled(root);
+        AtomicFile.Write(PathOf(fileName), bytes.Span);
+    });
 
     private void SaveOrLog<T>(string fileName, T root)
     {
