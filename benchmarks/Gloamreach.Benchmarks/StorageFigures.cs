@@ -17,6 +17,6 @@ public class StorageFigures : IFigures
 
     public async IAsyncEnumerable<Figure> MeasureAsync()
     {
-        yield return new Figure("Serialising 200 crews and 100 encounters", await Measure.MeanAsync<StorageFigures>(), Budget: 5);
+        yield return new Figure("Serialising 200 crews and 100 encounters", await Measure.MeanAsync<StorageFigures>(iterations: 15), Budget: 5);
     }
 }
