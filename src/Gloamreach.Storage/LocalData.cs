@@ -3,9 +3,10 @@ namespace Gloamreach.Storage;
 /// <summary>Everything that the app keeps on this device, and the fixed order in which start-up loads it.</summary>
 public sealed class LocalData : IDisposable
 {
-    public LocalData(string dataFolder, string programFolder, string runningVersion, TimeProvider time)
+    /// <param name="writer">Where the saves that are not waited for are written; the thread pool unless a test holds them.</param>
+    public LocalData(string dataFolder, string programFolder, string runningVersion, TimeProvider time, TaskScheduler? writer = null)
     {
-        Files = new FileIOWrapper(dataFolder, time);
+        Files = new FileIOWrapper(dataFolder, time, writer);
         Shipped = new ShippedResources(programFolder);
         AppVersion = new AppVersion(runningVersion, Files, Console);
         Versions = new TableVersions(Files, Shipped, LoadingLog, Console, time);
@@ -64,7 +65,11 @@ public sealed class LocalData : IDisposable
         }
     }
 
-    public void Dispose() => Images.Dispose();
+    public void Dispose()
+    {
+        Files.FinishWrites();
+        Images.Dispose();
+    }
 
     private void LoadCatalogue(CatalogueLoader loader)
     {

@@ -39,7 +39,15 @@ public sealed class AppDriver : IDisposable
     public FileIOWrapper Files => new(DataFolder, Time);
 
     /// <summary>The user data as it is on disk.</summary>
-    public UserData Saved => Files.LoadUserDataFromLocalStore() ?? throw new FileNotFoundException("No user data was saved.");
+    /// <summary>The user data on disk once the app's writes that were still waiting are made.</summary>
+    public UserData Saved
+    {
+        get
+        {
+            Manager.Local.Files.FinishWrites();
+            return Files.LoadUserDataFromLocalStore() ?? throw new FileNotFoundException("No user data was saved.");
+        }
+    }
 
     public Catalogue Catalogue => Manager.Local.Catalogue.Current;
 

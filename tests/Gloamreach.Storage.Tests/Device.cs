@@ -37,11 +37,12 @@ internal sealed class Device : IDisposable
     public void Ship<T>(string name, params T[] records) =>
         File.WriteAllBytes(_root[$"program/Data/{name}.bytes"], GraphSerializer.Serialize(records.ToList()));
 
-    public LocalData NewApp(string version = "1.1") => new(_root["data"], _root["program"], version, Time);
+    public LocalData NewApp(string version = "1.1", TaskScheduler? writer = null) =>
+        new(_root["data"], _root["program"], version, Time, writer);
 
-    public LocalData Start(string version = "1.1")
+    public LocalData Start(string version = "1.1", TaskScheduler? writer = null)
     {
-        var app = NewApp(version);
+        var app = NewApp(version, writer);
         app.LoadData();
         return app;
     }

@@ -31,6 +31,32 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void A_user_data_file_of_an_earlier_version_loads_and_is_written_again_byte_for_byte()
+    {
+        var earlier = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Stored", FileIOWrapper.USERDATA_FILENAME));
+        File.WriteAllBytes(Files.PathOf(FileIOWrapper.USERDATA_FILENAME), earlier);
+
+        var data = Files.LoadUserDataFromLocalStore()!;
+        Assert.Equal((3, 1, "Mine 夜"), (data.Crews.Count, data.Encounters.Count, data.UserFormats[0].UserSelectedName));
+        Assert.Same(data.Crews[0].Leader!.Upgrades[0], data.Crews[1].Leader!.Upgrades[^1]);
+
+        Files.SaveUserDataToLocalStore(data);
+        Assert.Equal(earlier, File.ReadAllBytes(Files.PathOf(FileIOWrapper.USERDATA_FILENAME)));
+        Assert.Equal(earlier, GraphSerializer.Serialize(data));
+    }
+
+    [Fact]
+    public void A_save_many_times_larger_than_its_first_buffer_comes_back_whole()
+    {
+        List<Crew> crews = [.. Enumerable.Range(0, 20_000).Select(number => new Crew { Name = $"Crew {number}" })];
+
+        Files.SaveUserDataToLocalStore(new UserData { Crews = crews });
+
+        Assert.True(new FileInfo(Files.PathOf(FileIOWrapper.USERDATA_FILENAME)).Length > 1 << 20, "The save should outgrow several buffers.");
+        Assert.Equal(crews.Select(crew => crew.Name), Files.LoadUserDataFromLocalStore()!.Crews.Select(crew => crew.Name));
+    }
+
+    [Fact]
     public void Every_truncation_and_every_flipped_byte_is_noticed()
     {
         var sound = GraphSerializer.Serialize<List<ModelCard>>([Make.Model("Guard").WithKeywords("Living")]);

@@ -60,6 +60,67 @@ public sealed class UserDataStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task Saves_left_to_another_thread_land_newest_last_and_a_save_at_once_comes_after_them()
+    {
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+
+        var first = SortSoon(app, "First");
+        var second = SortSoon(app, "Second");
+        Assert.Equal("", OnDisk.ModelSortBy);
+        held.RunNewestFirst();
+        Assert.Equal("Second", OnDisk.ModelSortBy);
+        Assert.All(await Task.WhenAll(first, second), Assert.True);
+
+        var third = SortSoon(app, "Third");
+        app.User.UserData.ModelSortBy = "Fourth";
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+        Assert.True(await third);
+        held.RunNewestFirst();
+        Assert.Equal("Fourth", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_left_to_another_thread_that_fails_is_reported_once_it_has_failed()
+    {
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+        var blocked = _device.Block(FileIOWrapper.USERDATA_FILENAME);
+
+        var saving = SortSoon(app, "Soulstone");
+        Assert.Null(app.Console.LastAlert);
+        held.RunNewestFirst();
+
+        Assert.False(await saving);
+        Assert.StartsWith("Your changes were not saved", app.Console.LastAlert);
+        Assert.Contains(FileIOWrapper.USERDATA_FILENAME, _device.ErrorLog);
+        blocked.Dispose();
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public void A_save_still_waiting_is_written_when_the_app_ends_and_never_after_a_deletion()
+    {
+        var held = new HeldWrites();
+        using (var app = _device.Start(writer: held))
+        {
+            _ = SortSoon(app, "Soulstone");
+        }
+
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+
+        using (var app = _device.Start(writer: held))
+        {
+            _ = SortSoon(app, "Alphabetical");
+            app.Files.DeleteAllLocalUserData();
+            held.RunNewestFirst();
+        }
+
+        Assert.False(File.Exists(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME)));
+    }
+
+    [Fact]
     public void Nothing_is_written_before_the_user_data_was_loaded()
     {
         _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null)] });
@@ -105,5 +166,11 @@ public sealed class UserDataStoreTests : IDisposable
 
         Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
         Assert.Equal("damaged", File.ReadAllText(path));
+    }
+
+    private static Task<bool> SortSoon(LocalData app, string sort)
+    {
+        app.User.UserData.ModelSortBy = sort;
+        return app.User.SaveUserDataSoonAsync();
     }
 }

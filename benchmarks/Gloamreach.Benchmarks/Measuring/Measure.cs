@@ -19,10 +19,11 @@ public static class Measure
     private const int FramesOfAStep = 3;
 
     /// <summary>The mean milliseconds of the one <c>[Benchmark]</c> method of a class.</summary>
-    public static Task<double> MeanAsync<TBenchmark>() => Task.Run(() =>
+    /// <param name="iterations">More than the short run's three make the mean steadier on a busy machine.</param>
+    public static Task<double> MeanAsync<TBenchmark>(int iterations = 3) => Task.Run(() =>
     {
         var config = ManualConfig.CreateEmpty()
-            .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+            .AddJob(Job.ShortRun.WithIterationCount(iterations).WithToolchain(InProcessEmitToolchain.Instance))
             .AddLogger(NullLogger.Instance)
             .WithOptions(ConfigOptions.DisableLogFile)
             .WithArtifactsPath(TestSupport.Repository.PathOf("artifacts/benchmarks"));

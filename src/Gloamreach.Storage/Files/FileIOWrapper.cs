@@ -7,7 +7,8 @@ namespace Gloamreach.Storage;
 /// The files of the data folder, one per stored object. A failure is appended to the error log and passed on;
 /// a missing file is no failure.
 /// </summary>
-public sealed class FileIOWrapper(string folder, TimeProvider time)
+/// <param name="writer">Where the user data's writes that are not waited for are made.</param>
+public sealed class FileIOWrapper(string folder, TimeProvider time, TaskScheduler? writer = null)
 {
     public const string APPVERSION_FILENAME = "AppVersion.bytes";
     public const string VERSION_FILENAME = "Version.bytes";
@@ -27,6 +28,7 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
     private const string BackgroundImagesFolder = "BackgroundImages";
 
     private readonly Lock _logLock = new();
+    private readonly QueuedFile _userData = new(writer ?? TaskScheduler.Default);
 
     public string PathOf(string fileName) => Path.Combine(folder, fileName);
 
@@ -72,7 +74,22 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
 
     public void SaveUserInfoToLocalStore(UserInfo userInfo) => Save(USERINFO_FILENAME, userInfo);
 
-    public void SaveUserDataToLocalStore(UserData userData) => Save(USERDATA_FILENAME, userData);
+    /// <summary>Writes the file before it returns, after any write of it that was still waiting.</summary>
+    public void SaveUserDataToLocalStore(UserData userData)
+    {
+        using var bytes = Logged(() => GraphSerializer.SerializePooled(userData));
+        _userData.Now(() => WriteUserData(bytes));
+    }
+
+    /// <summary>
+    /// Serialises the data on this thread, which owns it, and writes the file on another. The task ends once the file
+    /// holds these changes, or with the failure.
+    /// </summary>
+    public Task SaveUserDataToLocalStoreSoon(UserData userData) =>
+        _userData.WriteSoon(Logged(() => GraphSerializer.SerializePooled(userData)), WriteUserData);
+
+    /// <summary>Writes, on this thread, any save of the user data that is still waiting; on exit, nothing is left behind.</summary>
+    public void FinishWrites() => _userData.Flush();
 
     public void SaveReferenceImagesToLocalStore(IReadOnlyList<NamedImage> images) =>
         SaveImages(REFERENCE_IMAGE_NAMES_FILENAME, ReferenceImagesFolder, images);
@@ -82,7 +99,7 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
 
     public void DeleteUserInfoFromLocalStore() => Delete(USERINFO_FILENAME);
 
-    public void DeleteUserDataFromLocalStore() => Delete(USERDATA_FILENAME);
+    public void DeleteUserDataFromLocalStore() => _userData.Now(() => Delete(USERDATA_FILENAME));
 
     public void DeleteModelsFromLocalStore() => Delete(MODELS_FILENAME);
 
@@ -116,7 +133,11 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
     private T? Load<T>(string fileName, T? whenMissing = default) => Logged(() =>
         File.Exists(PathOf(fileName)) ? GraphSerializer.Deserialize<T>(File.ReadAllBytes(PathOf(fileName))) : whenMissing);
 
-    private void Save<T>(string fileName, T root) => Logged(() => AtomicFile.Write(PathOf(fileName), GraphSerializer.Serialize(root)));
+    private void Save<T>(string fileName, T root) => Logged(() =>
+    {
+        using var bytes = GraphSerializer.SerializePooled(root);
+        AtomicFile.Write(PathOf(fileName), bytes.Span);
+    });
 
     private void SaveOrLog<T>(string fileName, T root)
     {
@@ -129,6 +150,8 @@ public sealed class FileIOWrapper(string folder, TimeProvider time)
             // Already in the error log; the next start repeats the work that this file would have saved.
         }
     }
+
+    private void WriteUserData(PooledBytes bytes) => Logged(() => AtomicFile.Write(PathOf(USERDATA_FILENAME), bytes.Span));
 
     private void Delete(string fileName) => Logged(() =>
     {

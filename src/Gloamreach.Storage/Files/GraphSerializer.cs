@@ -28,15 +28,32 @@ public static class GraphSerializer
 
     public static byte[] Serialize<T>(T root)
     {
+        using var bytes = SerializePooled(root);
+        return bytes.Span.ToArray();
+    }
+
+    /// <summary>The same bytes as <see cref="Serialize{T}"/>, in a pooled buffer that the caller disposes once they are written.</summary>
+    public static PooledBytes SerializePooled<T>(T root)
+    {
         ArgumentNullException.ThrowIfNull(root);
-        var payload = MemoryPackSerializer.Serialize(root);
-        var bytes = GC.AllocateUninitializedArray<byte>(HeaderLength + payload.Length);
-        Mark.CopyTo(bytes);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(TagOffset), TagOf<T>());
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(LengthOffset), payload.Length);
-        payload.CopyTo(bytes, HeaderLength);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(CrcOffset), Checksum(bytes));
-        return bytes;
+        var tag = TagOf<T>();
+        var bytes = new PooledBytes();
+        try
+        {
+            bytes.Advance(HeaderLength);
+            MemoryPackSerializer.Serialize(bytes, root);
+            var framed = bytes.Written;
+            Mark.CopyTo(framed);
+            BinaryPrimitives.WriteInt32LittleEndian(framed[TagOffset..], tag);
+            BinaryPrimitives.WriteInt32LittleEndian(framed[LengthOffset..], framed.Length - HeaderLength);
+            BinaryPrimitives.WriteUInt32LittleEndian(framed[CrcOffset..], Checksum(framed));
+            return bytes;
+        }
+        catch
+        {
+            bytes.Dispose();
+            throw;
+        }
     }
 
     /// <exception cref="EndOfStreamException">The data is empty or ends early.</exception>

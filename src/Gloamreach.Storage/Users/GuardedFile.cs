@@ -27,9 +27,8 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
     /// <summary>Writes the file and says whether that worked; a failure opens the error window.</summary>
     public bool TrySave(Action write)
     {
-        if (!_mayWrite)
+        if (!MayWrite())
         {
-            console.Alert($"Your changes were not saved: {fileName} has not been read, and saving would replace it.");
             return false;
         }
 
@@ -40,9 +39,46 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
         }
         catch (Exception failure)
         {
-            console.Alert("Your changes were not saved: " + failure.Message);
+            return NotSaved(failure);
+        }
+    }
+
+    /// <summary>
+    /// The same for a write that ends on another thread. The failure opens the error window from the thread that awaits,
+    /// once the file is known not to hold the change.
+    /// </summary>
+    public async Task<bool> TrySaveAsync(Func<Task> write)
+    {
+        if (!MayWrite())
+        {
             return false;
         }
+
+        try
+        {
+            await write();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            return NotSaved(failure);
+        }
+    }
+
+    private bool MayWrite()
+    {
+        if (!_mayWrite)
+        {
+            console.Alert($"Your changes were not saved: {fileName} has not been read, and saving would replace it.");
+        }
+
+        return _mayWrite;
+    }
+
+    private bool NotSaved(Exception failure)
+    {
+        console.Alert("Your changes were not saved: " + failure.Message);
+        return false;
     }
 
     private void KeepAside()

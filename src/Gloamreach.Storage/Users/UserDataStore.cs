@@ -18,6 +18,12 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
 
     public bool SaveUserDataToLocalStorage() => _file.TrySave(() => files.SaveUserDataToLocalStore(UserData));
 
+    /// <summary>
+    /// The same for a change that nobody waits on: the data is serialised at once and the file is written on another thread.
+    /// A failure still opens the error window, from the thread that called; a save at once, or the end of the run, waits for it.
+    /// </summary>
+    public Task<bool> SaveUserDataSoonAsync() => _file.TrySaveAsync(() => files.SaveUserDataToLocalStoreSoon(UserData));
+
     /// <summary>Writes the file under a new last-save date, which is taken back if that fails.</summary>
     public bool SaveDated(DateTime now)
     {

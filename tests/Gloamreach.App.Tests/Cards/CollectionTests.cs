@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Input;
 using Gloamreach.App.Cards;
+using Gloamreach.App.Shell;
 
 namespace Gloamreach.App.Tests.Cards;
 
@@ -95,6 +96,19 @@ public class CollectionTests
 
         Assert.Equal(byName.OrderByDescending(name => app.Catalogue.FindModel(name)!.SoulstoneCost), Names(app));
         Assert.Equal("Soulstone", app.Saved.ModelSortBy);
+    }
+
+    [AvaloniaFact]
+    public async Task A_sort_that_cannot_be_stored_opens_the_error_window()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        using var blocked = app.BlockSaving();
+
+        app.Click("Sorted by name");
+
+        await app.UntilAsync(() => app.Top is ErrorDialog);
+        Assert.Contains(app.Texts, text => text.StartsWith("Your changes were not saved", StringComparison.Ordinal));
     }
 
     [AvaloniaFact]

@@ -62,7 +62,9 @@ public sealed class CollectionScreen(CollectionManager manager, CatalogueStore c
     {
         Browser.Cards.SortBy(Browser.Sort);
         ShowPanels();
-        store.SaveUserDataToLocalStorage();
+
+        // Nobody reads whether this worked, so the press need not wait for the disk; a failure still opens the error window.
+        _ = store.SaveUserDataSoonAsync();
     }
 
     private void LoadRows()
