@@ -75,6 +75,7 @@ internal sealed class Device : IDisposable
     {
         var local = new LocalData(_folder.Path, _folder["program"], "1.0", Time);
         local.LoadData();
+        local.Files.FinishWrites();
         return (local, new OnlineServices(_webApi, _cloud, local, Time));
     }
 

@@ -44,6 +44,9 @@ internal sealed class Device : IDisposable
     {
         var app = NewApp(version, writer);
         app.LoadData();
+
+        // The start's write-back of the user data is not waited for; here it has landed, as it soon does.
+        app.Files.FinishWrites();
         return app;
     }
 

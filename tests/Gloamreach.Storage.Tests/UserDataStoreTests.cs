@@ -121,6 +121,28 @@ public sealed class UserDataStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_start_writes_the_user_data_back_behind_the_load_before_any_later_save()
+    {
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null), new Crew { Faction = Faction.None }] });
+        var held = new HeldWrites();
+        using var app = _device.NewApp(writer: held);
+
+        app.LoadData();
+        Assert.Equal(2, OnDisk.Crews.Count);
+        held.RunNewestFirst();
+        Assert.Single(OnDisk.Crews);
+
+        // A save at once that finds the write-back still waiting writes it first, and then its own change.
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [new Crew { Faction = Faction.None }] });
+        using var again = _device.NewApp(writer: held);
+        again.LoadData();
+        again.User.UserData.ModelSortBy = "Soulstone";
+        Assert.True(again.User.SaveUserDataToLocalStorage());
+        Assert.Empty(OnDisk.Crews);
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
     public void Nothing_is_written_before_the_user_data_was_loaded()
     {
         _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null)] });

@@ -75,7 +75,9 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
         {
             UserData = _file.Load(files.LoadUserDataFromLocalStore) ?? UserData;
             UserData.Crews.RemoveAll(crew => crew.Faction == Faction.None);
-            SaveUserDataToLocalStorage();
+
+            // The menu need not wait for the disk: a failure still opens the error window, and a later save comes after it.
+            _ = SaveUserDataSoonAsync();
             log.LogLoadingMessageToScreen("User Data Loaded", LoadingLine);
             console.LogErrorMessageToScreen("User Data Loaded.");
         }
