@@ -4,6 +4,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
+using Avalonia.LogicalTree;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
@@ -51,6 +52,26 @@ public class ControlTests
     [InlineData(0.4618, 2436)]
     [InlineData(0.46, 1920)]
     public void The_window_s_shape_chooses_the_canvas(double aspect, double height) => Assert.Equal(height, CanvasSize.For(aspect).Height);
+
+    [AvaloniaFact]
+    public void A_plate_makes_its_cost_badges_only_once_a_face_has_a_cost_to_show()
+    {
+        var bare = new ModelFace("Clerk", "Minion", "Living", Faction.Vellard, []);
+        var view = new ModelFaceView { DataContext = bare };
+        Assert.Empty(view.GetLogicalDescendants().OfType<CostBadge>());
+
+        view.DataContext = bare with { CostLabel = "COST", Cost = "4", Cache = "2", IsUnaffordable = true };
+        Assert.Equal([("COST", "4", true), ("CACHE", "2", false)], Shown(view));
+
+        view.DataContext = bare with { Cost = "5" };
+        Assert.Equal([("COST", "5", false)], Shown(view));
+
+        static (string?, string?, bool)[] Shown(ModelFaceView view) =>
+        [
+            .. view.GetLogicalDescendants().OfType<CostBadge>().Where(badge => badge.IsVisible)
+                .Select(badge => (badge.Label, badge.Value, badge.Classes.Contains("unaffordable"))),
+        ];
+    }
 
     [AvaloniaFact]
     public async Task A_double_tap_replaces_both_taps_and_makes_a_slide_jump_to_its_end()
