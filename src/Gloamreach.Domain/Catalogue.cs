@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Gloamreach.Domain;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class Catalogue
     private readonly Dictionary<string, ModelCard> _modelsByName;
     private readonly Dictionary<Guid, Upgrade> _upgradesById;
     private readonly Dictionary<string, Upgrade> _upgradesByName;
+    private readonly ConcurrentDictionary<Type, object> _views = new();
 
     public Catalogue(
         IEnumerable<ModelCard>? models = null,
@@ -44,6 +47,13 @@ public sealed class Catalogue
     public Upgrade? FindUpgrade(string name) => _upgradesByName.GetValueOrDefault(name);
 
     public Format? FindFormat(Guid id) => Formats.FirstOrDefault(format => format.Id == id);
+
+    /// <summary>
+    /// A view computed from this snapshot alone, built the first time it is asked for and kept with the snapshot,
+    /// so that a reloaded catalogue, being a new snapshot, always builds its own.
+    /// </summary>
+    public TView ViewOf<TView>(Func<Catalogue, TView> build)
+        where TView : class => (TView)_views.GetOrAdd(typeof(TView), _ => build(this));
 
     /// <summary>A new snapshot in which the given lists replace this one's.</summary>
     public Catalogue With(

@@ -49,6 +49,24 @@ public class RecordTests
     }
 
     [Fact]
+    public void A_view_of_a_catalogue_is_built_once_per_snapshot()
+    {
+        var built = 0;
+        var catalogue = new Catalogue([Make.Model("Bailiff")]);
+        List<string> names(Catalogue snapshot)
+        {
+            built++;
+            return [.. snapshot.Models.Select(card => card.Name)];
+        }
+
+        Assert.Same(catalogue.ViewOf<List<string>>(names), catalogue.ViewOf<List<string>>(names));
+        var reloaded = catalogue.With(models: [Make.Model("Clerk")]);
+        Assert.Equal(["Clerk"], reloaded.ViewOf<List<string>>(names));
+        Assert.Equal(["Bailiff"], catalogue.ViewOf<List<string>>(names));
+        Assert.Equal(2, built);
+    }
+
+    [Fact]
     public void A_registered_crew_converts_whole_or_not_at_all()
     {
         var upgrade = Make.Upgrade("Writ");

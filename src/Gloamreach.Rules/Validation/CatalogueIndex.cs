@@ -1,6 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Gloamreach.Rules;
 
-/// <summary>The views of one catalogue snapshot that every validation walks, each in catalogue order.</summary>
+/// <summary>
+/// The views of one catalogue snapshot that every validation walks, each in catalogue order.
+/// One index serves every draft of the snapshot, so the views that it fills in later are safe to share.
+/// </summary>
 internal sealed class CatalogueIndex
 {
     private readonly Dictionary<ModelCard, int> _positions = [];
@@ -8,10 +13,10 @@ internal sealed class CatalogueIndex
     private readonly ILookup<string, Upgrade> _upgradesByName;
     private readonly ILookup<Faction, Upgrade> _upgradesByFaction;
     private readonly ILookup<UpgradeRestrictionType, Upgrade> _upgradesByRestriction;
-    private readonly Dictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
-    private readonly Dictionary<Faction, ModelCard[]> _offFactionModels = [];
+    private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
+    private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
 
-    public CatalogueIndex(Catalogue catalogue)
+    private CatalogueIndex(Catalogue catalogue)
     {
         Catalogue = catalogue;
         foreach (var card in catalogue.Models)
@@ -29,6 +34,9 @@ internal sealed class CatalogueIndex
     }
 
     public Catalogue Catalogue { get; }
+
+    /// <summary>The index of this very snapshot, built once.</summary>
+    public static CatalogueIndex Of(Catalogue catalogue) => catalogue.ViewOf(snapshot => new CatalogueIndex(snapshot));
 
     public ModelCard[] HireableModels { get; }
 
@@ -53,8 +61,8 @@ internal sealed class CatalogueIndex
     public Upgrade[] UpgradesOf(Faction faction, UpgradeRestrictionType type) =>
         Remember(_restrictedUpgrades, (faction, type), UpgradesOf(faction).Where(upgrade => upgrade.Has(type)));
 
-    private static T[] Remember<TKey, T>(Dictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
-        where TKey : notnull => views.TryGetValue(key, out var view) ? view : views[key] = [.. query];
+    private static T[] Remember<TKey, T>(ConcurrentDictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
+        where TKey : notnull => views.TryGetValue(key, out var view) ? view : views.GetOrAdd(key, [.. query]);
 
     private ILookup<TKey, Upgrade> UpgradesBy<TKey>(Func<Upgrade, IEnumerable<TKey>> keysOf) => Catalogue.Upgrades
         .SelectMany(upgrade => keysOf(upgrade).Distinct(), (upgrade, key) => (upgrade, key))

@@ -19,7 +19,7 @@ public sealed class HiringProcessManager(Catalogue catalogue)
     public IReadOnlyList<Guid> InvalidUpgradeIds =>
         [.. _currentUpgradingModelInvalidUpgrades.Ids.Union(_findings.CrewLevelInvalidUpgrades.Ids)];
 
-    internal CatalogueIndex Index { get; } = new(catalogue);
+    internal CatalogueIndex Index { get; } = CatalogueIndex.Of(catalogue);
 
     /// <summary>Marking a base card blocks its alternates too.</summary>
     public bool CanHire(ModelCard card) => !InvalidModelIds.Contains(card.Id) && !InvalidModelIds.Contains(card.ReferenceModel);

@@ -18,16 +18,21 @@ public class EncounterCardTests
     public async Task The_counter_follows_the_setting_and_the_pips_show_the_marked_wounds(bool useWounds, string button, string counter)
     {
         using var app = await OpenAsync(useWounds);
+        List<Icon> Pips() => [.. app.Window.TopView!.GetVisualDescendants()
+            .OfType<Icon>()
+            .Where(icon => icon.Kind == IconKind.Wound && icon.FindAncestorOfType<WrapPanel>() is not null)];
+        var before = Pips();
 
         app.Click(button);
 
         Assert.Equal(2, _member.MarkedWounds);
         Assert.Equal(counter, ((TextBlock)app.Find("Wound counter")).Text);
         Assert.Equal(useWounds, app.Shows("Wounds marked"));
-        var pips = app.Window.TopView!.GetVisualDescendants()
-            .OfType<Icon>()
-            .Where(icon => icon.Kind == IconKind.Wound && icon.FindAncestorOfType<WrapPanel>() is not null);
+        var pips = Pips();
         Assert.Equal([true, true, false, false, false, false], pips.Select(pip => pip.Classes.Contains("marked")));
+
+        // Only the pip that the step marked was drawn anew.
+        Assert.Equal(5, pips.Intersect(before).Count());
         app.Screenshot($"card-wounds-{counter}");
     }
 

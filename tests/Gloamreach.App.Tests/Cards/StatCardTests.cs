@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
 
 namespace Gloamreach.App.Tests.Cards;
@@ -99,5 +100,21 @@ public class StatCardTests
 
         Assert.False(app.Shows("Next picture"));
         Assert.Contains(app.Texts, text => text.EndsWith("Seat 12 · 30mm", StringComparison.Ordinal));
+    }
+
+    [AvaloniaFact]
+    public async Task The_faction_backdrop_is_drawn_only_on_a_card_whose_picture_does_not_cover_it()
+    {
+        using var app = await AppDriver.StartAsync();
+        bool ShowsBackdrop() => app.Window.GetVisualDescendants().OfType<CardBackdropView>().Any(view => view.IsEffectivelyVisible);
+
+        _ = app.Manager.Cards.ShowModelAsync(Shipped.FindModel("Lamplit Bailiff")!);
+        app.Settle();
+        Assert.False(ShowsBackdrop());
+        app.Back();
+
+        _ = app.Manager.Cards.ShowModelAsync(Make.Model("Unpainted Stranger"));
+        app.Settle();
+        Assert.True(ShowsBackdrop());
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
@@ -152,6 +153,21 @@ public class ControlTests
         using var pixels = copy.Lock();
         target.CopyPixels(new PixelRect(target.PixelSize), pixels.Address, pixels.RowBytes * 8, pixels.RowBytes);
         return Color.FromUInt32((uint)Marshal.ReadInt32(pixels.Address + (pixels.RowBytes * 4) + 16));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Jpeg, false)]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Png, true)]
+    public void Only_an_opaque_picture_hides_what_lies_under_it(SkiaSharp.SKEncodedImageFormat? format, bool showsThrough)
+    {
+        // A see-through PNG, a JPEG, which is always opaque, or bytes that are no picture.
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(4, 4, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul));
+        bitmap.Erase(new SkiaSharp.SKColor(200, 40, 40, 128));
+        var bytes = format is { } kind ? bitmap.Encode(kind, 90).ToArray() : [1, 2, 3, 4];
+
+        Assert.Equal(showsThrough, Picture.ShowsThrough.Convert(bytes, typeof(bool), null, CultureInfo.InvariantCulture));
+        Assert.Equal(true, Picture.ShowsThrough.Convert(null, typeof(bool), null, CultureInfo.InvariantCulture));
     }
 
     [AvaloniaTheory]

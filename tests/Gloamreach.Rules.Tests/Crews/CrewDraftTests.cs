@@ -122,12 +122,16 @@ public class CrewDraftTests
     public void A_reloaded_catalogue_brings_its_costs_and_its_keyword_leaders()
     {
         var (yorishi, gardener) = (Make.Master("Yorishi"), Stranger("Gardener", "Ninth-Lotus"));
-        var draft = new CrewDraft(new Catalogue([gardener]), Make.Crew(yorishi, Bailiff));
+        var before = new Catalogue([gardener]);
+        var draft = new CrewDraft(before, Make.Crew(yorishi, Bailiff));
+        draft.ValidateCrew(isValidatingLeader: false);
 
-        draft.UseCatalogue(new Catalogue([gardener, yorishi, Bailiff]));
+        // The old snapshot's index has been built and consulted; the reloaded one must be indexed afresh.
+        draft.UseCatalogue(before.With(models: [gardener, yorishi, Bailiff]));
         draft.ValidateCrew(isValidatingLeader: false);
 
         Assert.Equal(42, draft.Remaining);
         Assert.True(draft.CanHire(gardener));
+        Assert.Equal(42, new CrewDraft(draft.Catalogue, Make.Crew(yorishi, Bailiff)).Remaining);
     }
 }
