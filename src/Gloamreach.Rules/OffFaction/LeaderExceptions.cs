@@ -16,9 +16,13 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
     ];
 
     /// <summary>Models that bring a group along, whether they lead or are hired.</summary>
-    private static readonly (string Model, Func<ModelCard, bool> Group)[] Followings =
+    private static readonly (string Model, Group Group)[] Followings =
     [
-        (ModelNames.Daskin, card => card.IsMercenary || card.HasKeywordContaining(Keywords.Beast)),
+        (ModelNames.Daskin, index =>
+        {
+            var beasts = index.Carrying(Keywords.Beast);
+            return card => card.IsMercenary || beasts(card);
+        }),
         (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
         (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),
         (ModelNames.Drassik, Carrying(Keywords.DuskmeetSeven)),
@@ -27,9 +31,12 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
 
     public void Apply()
     {
-        foreach (var (_, group) in Followings.Where(row => allowed.IsLeaderOrHired(row.Model)))
+        foreach (var (model, group) in Followings)
         {
-            allowed.Add(group);
+            if (allowed.IsLeaderOrHired(model))
+            {
+                allowed.Add(group(crew.Index));
+            }
         }
 
         AllowLeadersKeyword();
@@ -41,13 +48,13 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
 
     private static bool IsEnthralled(ModelCard card) => card.HasLowWillpower() && card.HasKeywordContaining(Keywords.Living);
 
-    private static bool IsVolunteer(ModelCard card) =>
-        (card.HasKeywordContaining(Keywords.Academic) || card.HasKeywordContaining(Keywords.Beast))
-        && !card.HasKeywordContaining(Keywords.Urchlet);
-
-    private static bool IsShowgirl(ModelCard card) => !card.IsTotem && card.HasKeywordContaining(Keywords.Showgirl);
-
     private static bool IsSurchargedMercenary(Hire member) => member.Card.IsMercenary && member.PaysSurcharge;
+
+    private Func<ModelCard, bool> Either(string keyword, string other)
+    {
+        var (first, second) = (crew.Index.Carrying(keyword), crew.Index.Carrying(other));
+        return card => first(card) || second(card);
+    }
 
     private void AllowLeadersKeyword()
     {
@@ -61,8 +68,8 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var group = leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley
-            ? card => card.HasKeywordContaining(Keywords.BlackSheep) || card.HasKeywordContaining(Keywords.Guardsman)
-            : Carrying(keyword);
+            ? Either(Keywords.BlackSheep, Keywords.Guardsman)
+            : crew.Index.Carrying(keyword);
         allowed.AddCapped(group, allowed.CountOffFaction(group));
     }
 
@@ -70,7 +77,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
     {
         if (allowed.IsLeaderOrHired(ModelNames.Quenna))
         {
-            var group = Carrying(Keywords.Void);
+            var group = crew.Index.Carrying(Keywords.Void);
             allowed.AddCapped(
                 group,
                 allowed.CountOffFaction(group),
@@ -128,7 +135,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var isTimed = crew.LeaderHolds(UpgradeNames.UnderTheStopwatch);
-        bool InGroup(ModelCard card) => IsVolunteer(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
+        var (isScholarOrBeast, isUrchlet) = (Either(Keywords.Academic, Keywords.Beast), crew.Index.Carrying(Keywords.Urchlet));
+        bool InGroup(ModelCard card) =>
+            isScholarOrBeast(card) && !isUrchlet(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
         allowed.AddCapped(
             InGroup,
             allowed.HiredOffFaction(InGroup).Count(member => isTimed || !IsSurchargedMercenary(member)),
@@ -141,6 +150,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         {
             return;
         }
+
+        var isShowgirlKeyword = crew.Index.Carrying(Keywords.Showgirl);
+        bool IsShowgirl(ModelCard card) => !card.IsTotem && isShowgirlKeyword(card);
 
         // The crew's own faction counts here too.
         var living = crew.Members

@@ -15,6 +15,7 @@ internal sealed class CatalogueIndex
     private readonly ILookup<UpgradeRestrictionType, Upgrade> _upgradesByRestriction;
     private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
     private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
+    private readonly ConcurrentDictionary<string, Func<ModelCard, bool>> _carrying = new(StringComparer.Ordinal);
 
     private CatalogueIndex(Catalogue catalogue)
     {
@@ -49,6 +50,13 @@ internal sealed class CatalogueIndex
 
     public ModelCard? FindHireable(string name) => _hireableByName[name].FirstOrDefault();
 
+    /// <summary>
+    /// Whether a model has a characteristic that contains the text. The off-faction checks ask it of nearly every card in
+    /// each validation, so it is worked out once for each card of the snapshot.
+    /// </summary>
+    public Func<ModelCard, bool> Carrying(string text) =>
+        _carrying.TryGetValue(text, out var test) ? test : _carrying.GetOrAdd(text, CarriersOf(text));
+
     public ModelCard[] HireableOffFactionModels(Faction faction) =>
         Remember(_offFactionModels, faction, HireableModels.Where(card => !card.IsOf(faction)));
 
@@ -63,6 +71,17 @@ internal sealed class CatalogueIndex
 
     private static T[] Remember<TKey, T>(ConcurrentDictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
         where TKey : notnull => views.TryGetValue(key, out var view) ? view : views.GetOrAdd(key, [.. query]);
+
+    private Func<ModelCard, bool> CarriersOf(string text)
+    {
+        var carries = new bool[_positions.Count];
+        foreach (var (card, position) in _positions)
+        {
+            carries[position] = card.HasKeywordContaining(text);
+        }
+
+        return card => _positions.TryGetValue(card, out var position) ? carries[position] : card.HasKeywordContaining(text);
+    }
 
     private ILookup<TKey, Upgrade> UpgradesBy<TKey>(Func<Upgrade, IEnumerable<TKey>> keysOf) => Catalogue.Upgrades
         .SelectMany(upgrade => keysOf(upgrade).Distinct(), (upgrade, key) => (upgrade, key))
