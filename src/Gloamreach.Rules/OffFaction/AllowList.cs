@@ -23,7 +23,13 @@ internal sealed class AllowList(CrewView crew, Findings findings)
         }
 
         new CrewWideExceptions(crew, this, findings).Apply();
-        findings.Mark(crew.HireableOffFactionModels.Where(card => !Allows(card)));
+        foreach (var card in crew.HireableOffFactionModels)
+        {
+            if (!Allows(card))
+            {
+                findings.Mark(card);
+            }
+        }
     }
 
     public void Add(Func<ModelCard, bool> group) => _groups.Add(group);

@@ -13,6 +13,8 @@ internal sealed class CatalogueIndex
     private readonly ILookup<string, Upgrade> _upgradesByName;
     private readonly ILookup<Faction, Upgrade> _upgradesByFaction;
     private readonly ILookup<UpgradeRestrictionType, Upgrade> _upgradesByRestriction;
+    private readonly ILookup<Faction, ModelCard> _barredByLeaderFaction;
+    private readonly ConcurrentDictionary<Faction, int[]> _hireableCosts = [];
     private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
     private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
     private readonly ConcurrentDictionary<string, Func<ModelCard, bool>> _carrying = new(StringComparer.Ordinal);
@@ -31,6 +33,9 @@ internal sealed class CatalogueIndex
         _upgradesByName = catalogue.Upgrades.ToLookup(upgrade => upgrade.Name);
         _upgradesByFaction = UpgradesBy(upgrade => upgrade.Factions);
         _upgradesByRestriction = UpgradesBy(upgrade => upgrade.Restrictions.Select(rule => rule.RestrictionType));
+        _barredByLeaderFaction = catalogue.Models.ToLookup(card => card.AntiLeaderFaction);
+        Upgrades = [.. catalogue.Upgrades];
+        UpgradeCosts = [.. Upgrades.Select(upgrade => upgrade.SoulstoneCost)];
         DealAtTheDuskmeet = catalogue.Upgrades.FirstOrDefault(upgrade => upgrade.NameContains(UpgradeNames.DealAtTheDuskmeet));
     }
 
@@ -41,10 +46,22 @@ internal sealed class CatalogueIndex
 
     public ModelCard[] HireableModels { get; }
 
+    /// <summary>What each of <see cref="HireableModels"/> costs a crew of the faction, judged by the printed cost.</summary>
+    public int[] HireableCosts(Faction faction) => Remember(_hireableCosts, faction, HireableModels.Select(card =>
+        card.SoulstoneCost + (card.IsMercenary && !card.IsOf(faction) ? 1 : 0)));
+
     /// <summary>Every totem, hireable or not.</summary>
     public ModelCard[] Totems { get; }
 
     public Upgrade? DealAtTheDuskmeet { get; }
+
+    public Upgrade[] Upgrades { get; }
+
+    /// <summary>The cost of each of <see cref="Upgrades"/>.</summary>
+    public int[] UpgradeCosts { get; }
+
+    /// <summary>The models that a leader of the faction may not hire.</summary>
+    public IEnumerable<ModelCard> BarredUnder(Faction leaderFaction) => _barredByLeaderFaction[leaderFaction];
 
     public int PositionOf(ModelCard card) => _positions[card];
 

@@ -27,7 +27,7 @@ public sealed class HiringProcessManager(Catalogue catalogue)
     /// <param name="isLeaderValidation">Decide which models may lead the crew, rather than which may join it.</param>
     public void ValidateCrew(Crew? crew, bool isLeaderValidation)
     {
-        _findings = new();
+        _findings = new(Index.Catalogue.Models.Count);
         if (crew is null)
         {
             return;
