@@ -33,7 +33,25 @@ internal static class CardQueries
 
     public static bool Has(this Upgrade upgrade, Predicate<UpgradeRestriction> test) => upgrade.Restrictions.Exists(test);
 
-    public static bool Has(this Upgrade upgrade, UpgradeRestrictionType type) => upgrade.Has(rule => rule.RestrictionType == type);
+    /// <summary>
+    /// Hands the test what it needs besides the restriction, so that a check of every upgrade in the catalogue makes
+    /// no delegate anew for each one.
+    /// </summary>
+    public static bool Has<TState>(this Upgrade upgrade, TState state, Func<UpgradeRestriction, TState, bool> test)
+    {
+        foreach (var rule in CollectionsMarshal.AsSpan(upgrade.Restrictions))
+        {
+            if (test(rule, state))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public static bool Has(this Upgrade upgrade, UpgradeRestrictionType type) =>
+        upgrade.Has(type, static (rule, type) => rule.RestrictionType == type);
 
     /// <summary>Whether a restriction asks for a characteristic, rather than forbids one.</summary>
     public static bool RequiresKeyword(this Upgrade upgrade) => upgrade.Has(rule =>
@@ -48,6 +66,8 @@ internal static class CardQueries
         upgrade.UpgradeText.Exists(block => block.RuleText.Exists(group => group.MainText?.DisplayName == title));
 
     public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
+
+    public static bool Lists(this Upgrade upgrade, Guid modelId) => upgrade.Has(modelId, static (rule, id) => rule.Lists(id));
 
     /// <summary>Whether the restriction lists the card or the card it is an alternate of.</summary>
     public static bool Lists(this UpgradeRestriction rule, ModelCard card) =>

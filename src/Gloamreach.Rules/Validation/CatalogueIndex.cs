@@ -60,8 +60,10 @@ internal sealed class CatalogueIndex
     /// <summary>The cost of each of <see cref="Upgrades"/>.</summary>
     public int[] UpgradeCosts { get; }
 
-    /// <summary>The models that a leader of the faction may not hire.</summary>
-    public IEnumerable<ModelCard> BarredUnder(Faction leaderFaction) => _barredByLeaderFaction[leaderFaction];
+    /// <summary>The models that a leader of these factions may not hire, in catalogue order.</summary>
+    public IEnumerable<ModelCard> BarredUnder(List<Faction> leaderFactions) => leaderFactions is [var faction]
+        ? _barredByLeaderFaction[faction]
+        : leaderFactions.Distinct().SelectMany(faction => _barredByLeaderFaction[faction]).OrderBy(PositionOf);
 
     public int PositionOf(ModelCard card) => _positions[card];
 

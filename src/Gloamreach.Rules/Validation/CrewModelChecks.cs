@@ -51,14 +51,9 @@ internal sealed class CrewModelChecks(CrewView crew, Findings findings, bool isL
 
     public void CheckValidModelsBasedOnAntiLeaderFaction()
     {
-        // Nearly every leader has a single faction, and the index lists the few models barred to it.
-        if (crew.Leader?.Factions is [var faction])
+        if (crew.Leader is { } leader)
         {
-            findings.Mark(crew.Index.BarredUnder(faction));
-        }
-        else if (crew.Leader is { } leader)
-        {
-            findings.Mark(crew.Catalogue.Models.Where(card => leader.IsOf(card.AntiLeaderFaction)));
+            findings.Mark(crew.Index.BarredUnder(leader.Factions));
         }
     }
 

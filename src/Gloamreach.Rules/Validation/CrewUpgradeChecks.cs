@@ -16,7 +16,7 @@ internal sealed class CrewUpgradeChecks(CrewView crew, Findings findings)
         if (crew.Leader is { } leader)
         {
             _refused.Add(crew.FactionUpgradesWith(UpgradeRestrictionType.ModelLeader)
-                .Where(upgrade => !upgrade.Has(rule => rule.Lists(leader))));
+                .Where(upgrade => !upgrade.Has(leader, static (rule, leader) => rule.Lists(leader))));
         }
 
         if (!crew.LeaderIsNamed(ModelNames.GrandDrassik))

@@ -17,7 +17,7 @@ public sealed class HiringProcessManager(Catalogue catalogue)
 
     /// <summary>The upgrades refused to the member last examined, then those refused to the whole crew.</summary>
     public IReadOnlyList<Guid> InvalidUpgradeIds =>
-        [.. _currentUpgradingModelInvalidUpgrades.Ids.Union(_findings.CrewLevelInvalidUpgrades.Ids)];
+        Refusals.Distinct(_currentUpgradingModelInvalidUpgrades, _findings.CrewLevelInvalidUpgrades);
 
     internal CatalogueIndex Index { get; } = CatalogueIndex.Of(catalogue);
 
