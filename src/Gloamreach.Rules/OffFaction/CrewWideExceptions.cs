@@ -24,7 +24,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         (RuleTitles.ShunlingOfBlood, index =>
         {
             var horsemen = index.Carrying(Keywords.Horseman);
-            return card => horsemen(card) && !card.IsOf(Faction.Bogwhits);
+            return card => horsemen.Of(card) && !card.IsOf(Faction.Bogwhits);
         }),
         (RuleTitles.TheVisagesOfNullity, Named(ModelNames.TheVaskerilBeast, ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
         (RuleTitles.TheAcolyteAndTheTutor, Carrying(Keywords.Academic)),
@@ -51,7 +51,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
     private void AllowWoes()
     {
         var group = crew.Index.Carrying(Keywords.Woe);
-        var hired = allowed.CountOffFaction(group);
+        var hired = allowed.CountOffFaction(group.Of);
         var tooMany = new Violation("Sneakthrough (Woe) - Count", "You have more models with the Woe characteristic than allowed.");
         if (crew.Upgrades.Includes(UpgradeNames.WoebegoneLament))
         {
@@ -86,8 +86,8 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
             var guardsmen = crew.Index.Carrying(Keywords.Guardsman);
             var mimics = crew.Index.Carrying(Keywords.Mimic);
             allowed.AddCapped(
-                card => guardsmen(card) || mimics(card),
-                allowed.CountOffFaction(guardsmen) + allowed.CountOffFaction(mimics));
+                crew.Index.Carrying(Keywords.Guardsman, Keywords.Mimic),
+                allowed.CountOffFaction(guardsmen.Of) + allowed.CountOffFaction(mimics.Of));
         }
     }
 
@@ -96,7 +96,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         if (crew.Upgrades.Includes(UpgradeNames.SigilwrightAssets))
         {
             var (isKAndVB, isConstruct) = (crew.Index.Carrying(Keywords.KAndVB), crew.Index.Carrying(Keywords.Construct));
-            bool IsAsset(ModelCard card) => card.IsHireable && isKAndVB(card) && isConstruct(card);
+            bool IsAsset(ModelCard card) => card.IsHireable && isKAndVB.Of(card) && isConstruct.Of(card);
             allowed.AddCapped(IsAsset, crew.Count(IsAsset));
         }
     }

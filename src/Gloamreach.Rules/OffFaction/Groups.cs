@@ -7,7 +7,7 @@ internal delegate Func<ModelCard, bool> Group(CatalogueIndex index);
 internal static class Groups
 {
     /// <summary>The models with a characteristic that contains the text.</summary>
-    public static Group Carrying(string text) => index => index.Carrying(text);
+    public static Group Carrying(string text) => index => index.Carrying(text).Of;
 
     /// <summary>The models whose name contains any of the texts.</summary>
     public static Group Named(params string[] texts)

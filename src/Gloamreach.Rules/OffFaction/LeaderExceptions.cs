@@ -21,7 +21,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         (ModelNames.Daskin, index =>
         {
             var beasts = index.Carrying(Keywords.Beast);
-            return card => card.IsMercenary || beasts(card);
+            return card => card.IsMercenary || beasts.Of(card);
         }),
         (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
         (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),
@@ -50,12 +50,6 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
 
     private static bool IsSurchargedMercenary(Hire member) => member.Card.IsMercenary && member.PaysSurcharge;
 
-    private Func<ModelCard, bool> Either(string keyword, string other)
-    {
-        var (first, second) = (crew.Index.Carrying(keyword), crew.Index.Carrying(other));
-        return card => first(card) || second(card);
-    }
-
     private void AllowLeadersKeyword()
     {
         var keyword = KeywordLeaders
@@ -68,9 +62,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var group = leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley
-            ? Either(Keywords.BlackSheep, Keywords.Guardsman)
+            ? crew.Index.Carrying(Keywords.BlackSheep, Keywords.Guardsman)
             : crew.Index.Carrying(keyword);
-        allowed.AddCapped(group, allowed.CountOffFaction(group));
+        allowed.AddCapped(group, allowed.CountOffFaction(group.Of));
     }
 
     private void AllowQuennasVoid()
@@ -80,7 +74,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
             var group = crew.Index.Carrying(Keywords.Void);
             allowed.AddCapped(
                 group,
-                allowed.CountOffFaction(group),
+                allowed.CountOffFaction(group.Of),
                 new("Quenna - Void Models", "You have more void models than are allowed."));
         }
     }
@@ -135,9 +129,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var isTimed = crew.LeaderHolds(UpgradeNames.UnderTheStopwatch);
-        var (isScholarOrBeast, isUrchlet) = (Either(Keywords.Academic, Keywords.Beast), crew.Index.Carrying(Keywords.Urchlet));
+        var (isScholarOrBeast, isUrchlet) = (crew.Index.Carrying(Keywords.Academic, Keywords.Beast), crew.Index.Carrying(Keywords.Urchlet));
         bool InGroup(ModelCard card) =>
-            isScholarOrBeast(card) && !isUrchlet(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
+            isScholarOrBeast.Of(card) && !isUrchlet.Of(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
         allowed.AddCapped(
             InGroup,
             allowed.HiredOffFaction(InGroup).Count(member => isTimed || !IsSurchargedMercenary(member)),
@@ -152,7 +146,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var isShowgirlKeyword = crew.Index.Carrying(Keywords.Showgirl);
-        bool IsShowgirl(ModelCard card) => !card.IsTotem && isShowgirlKeyword(card);
+        bool IsShowgirl(ModelCard card) => !card.IsTotem && isShowgirlKeyword.Of(card);
 
         // The crew's own faction counts here too.
         var living = crew.Members

@@ -17,7 +17,8 @@ internal sealed class CatalogueIndex
     private readonly ConcurrentDictionary<Faction, int[]> _hireableCosts = [];
     private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
     private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
-    private readonly ConcurrentDictionary<string, Func<ModelCard, bool>> _carrying = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Faction, int[]> _offFactionPositions = [];
+    private readonly ConcurrentDictionary<string, KnownTest> _carrying = new(StringComparer.Ordinal);
 
     private CatalogueIndex(Catalogue catalogue)
     {
@@ -28,6 +29,7 @@ internal sealed class CatalogueIndex
         }
 
         HireableModels = [.. catalogue.Models.Where(card => card.IsHireable)];
+        Mercenaries = new(_positions, card => card.IsMercenary);
         Totems = [.. catalogue.Models.Where(card => card.IsTotem)];
         _hireableByName = HireableModels.ToLookup(card => card.Name);
         _upgradesByName = catalogue.Upgrades.ToLookup(upgrade => upgrade.Name);
@@ -69,15 +71,26 @@ internal sealed class CatalogueIndex
 
     public ModelCard? FindHireable(string name) => _hireableByName[name].FirstOrDefault();
 
+    public KnownTest Mercenaries { get; }
+
     /// <summary>
-    /// Whether a model has a characteristic that contains the text. The off-faction checks ask it of nearly every card in
-    /// each validation, so it is worked out once for each card of the snapshot.
+    /// Whether a model has a characteristic that contains any of the texts. The off-faction checks ask it of nearly every
+    /// card in each validation, so it is worked out once for each card of the snapshot.
     /// </summary>
-    public Func<ModelCard, bool> Carrying(string text) =>
-        _carrying.TryGetValue(text, out var test) ? test : _carrying.GetOrAdd(text, CarriersOf(text));
+    public KnownTest Carrying(params string[] texts)
+    {
+        var key = string.Join('\n', texts);
+        return _carrying.TryGetValue(key, out var test)
+            ? test
+            : _carrying.GetOrAdd(key, new KnownTest(_positions, card => Array.Exists(texts, card.HasKeywordContaining)));
+    }
 
     public ModelCard[] HireableOffFactionModels(Faction faction) =>
         Remember(_offFactionModels, faction, HireableModels.Where(card => !card.IsOf(faction)));
+
+    /// <summary>Where each of <see cref="HireableOffFactionModels"/> stands in the snapshot's models.</summary>
+    public int[] HireableOffFactionPositions(Faction faction) =>
+        Remember(_offFactionPositions, faction, HireableOffFactionModels(faction).Select(PositionOf));
 
     public IEnumerable<Upgrade> UpgradesNamed(string name) => _upgradesByName[name];
 
@@ -90,17 +103,6 @@ internal sealed class CatalogueIndex
 
     private static T[] Remember<TKey, T>(ConcurrentDictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
         where TKey : notnull => views.TryGetValue(key, out var view) ? view : views.GetOrAdd(key, [.. query]);
-
-    private Func<ModelCard, bool> CarriersOf(string text)
-    {
-        var carries = new bool[_positions.Count];
-        foreach (var (card, position) in _positions)
-        {
-            carries[position] = card.HasKeywordContaining(text);
-        }
-
-        return card => _positions.TryGetValue(card, out var position) ? carries[position] : card.HasKeywordContaining(text);
-    }
 
     private ILookup<TKey, Upgrade> UpgradesBy<TKey>(Func<Upgrade, IEnumerable<TKey>> keysOf) => Catalogue.Upgrades
         .SelectMany(upgrade => keysOf(upgrade).Distinct(), (upgrade, key) => (upgrade, key))
