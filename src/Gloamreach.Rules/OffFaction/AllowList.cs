@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Rules;
 
 /// <summary>
@@ -85,7 +87,7 @@ internal sealed class AllowList(CrewView crew, Findings findings)
 
     private bool Allows(ModelCard card, int position)
     {
-        foreach (var group in _knownGroups)
+        foreach (var group in CollectionsMarshal.AsSpan(_knownGroups))
         {
             if (group.At(position))
             {
@@ -93,7 +95,7 @@ internal sealed class AllowList(CrewView crew, Findings findings)
             }
         }
 
-        foreach (var group in _groups)
+        foreach (var group in CollectionsMarshal.AsSpan(_groups))
         {
             if (group(card))
             {

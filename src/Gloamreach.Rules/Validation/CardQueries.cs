@@ -62,8 +62,10 @@ internal static class CardQueries
 
     public static bool TakesNoSlot(this Upgrade upgrade) => UpgradeNames.UpgradesNoLimitRestriction.Contains(upgrade.Name);
 
-    public static bool HasRuleTitle(this Upgrade upgrade, string title) =>
-        upgrade.UpgradeText.Exists(block => block.RuleText.Exists(group => group.MainText?.DisplayName == title));
+    public static IEnumerable<string> RuleTitles(this Upgrade upgrade) => upgrade.UpgradeText
+        .SelectMany(block => block.RuleText)
+        .Select(group => group.MainText?.DisplayName)
+        .OfType<string>();
 
     public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
 
