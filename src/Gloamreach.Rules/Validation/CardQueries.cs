@@ -69,8 +69,6 @@ internal static class CardQueries
 
     public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
 
-    public static bool Lists(this Upgrade upgrade, Guid modelId) => upgrade.Has(modelId, static (rule, id) => rule.Lists(id));
-
     /// <summary>Whether the restriction lists the card or the card it is an alternate of.</summary>
     public static bool Lists(this UpgradeRestriction rule, ModelCard card) =>
         rule.Lists(card.Id) || rule.Lists(card.ReferenceModel);

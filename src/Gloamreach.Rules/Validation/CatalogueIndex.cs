@@ -36,6 +36,7 @@ internal sealed class CatalogueIndex
         _upgradesByFaction = UpgradesBy(upgrade => upgrade.Factions);
         _upgradesByRestriction = UpgradesBy(upgrade => upgrade.Restrictions.Select(rule => rule.RestrictionType));
         _barredByLeaderFaction = catalogue.Models.ToLookup(card => card.AntiLeaderFaction);
+        ModelBound = new(UpgradesWith(UpgradeRestrictionType.Model));
         Upgrades = [.. catalogue.Upgrades];
         UpgradeCosts = [.. Upgrades.Select(upgrade => upgrade.SoulstoneCost)];
         DealAtTheDuskmeet = catalogue.Upgrades.FirstOrDefault(upgrade => upgrade.NameContains(UpgradeNames.DealAtTheDuskmeet));
@@ -58,6 +59,8 @@ internal sealed class CatalogueIndex
     public Upgrade? DealAtTheDuskmeet { get; }
 
     public Upgrade[] Upgrades { get; }
+
+    public ModelBoundUpgrades ModelBound { get; }
 
     /// <summary>The cost of each of <see cref="Upgrades"/>.</summary>
     public int[] UpgradeCosts { get; }

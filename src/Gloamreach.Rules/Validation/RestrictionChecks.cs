@@ -50,10 +50,17 @@ internal sealed class RestrictionChecks
     /// <summary>The only one of these checks that looks at the upgrades of every faction.</summary>
     public void CheckValidUpgradesBasedOnModelRestriction()
     {
-        foreach (var upgrade in _crew.Index.UpgradesWith(UpgradeRestrictionType.Model))
+        var bound = _crew.Index.ModelBound;
+        var (named, forbidden) = (bound.Listing(_baseId), bound.Forbidding(_baseId));
+
+        // The valet may carry what is meant for his leader, unless the leader already does.
+        var leaders = _model.Name == ModelNames.BertieDuPlessy && _crew.Leader is { } leader ? bound.Listing(leader.Id) : null;
+        for (var i = 0; i < bound.Upgrades.Length; i++)
         {
-            if (upgrade.Has(static rule => rule is { RestrictionType: UpgradeRestrictionType.Model, ModelRestriction: not null })
-                && !Admits(upgrade))
+            var upgrade = bound.Upgrades[i];
+            var isNamed = bound.RequiresModel[i]
+                && (leaders is null ? named[i] : (named[i] || leaders[i]) && !_crew.LeaderUpgrades.Contains(upgrade));
+            if (forbidden[i] || !(isNamed || bound.OpensToOthers[i]))
             {
                 _refused.Add(upgrade);
             }
@@ -127,25 +134,5 @@ internal sealed class RestrictionChecks
         }
 
         return false;
-    }
-
-    private bool Admits(Upgrade upgrade) =>
-        !upgrade.Has(_baseId, static (rule, baseId) => rule is { RestrictionType: UpgradeRestrictionType.Model, IsNot: true } && rule.Lists(baseId))
-        && (IsNamedBy(upgrade) || upgrade.Has(static rule => rule is { ModelRestriction: not null, IsNot: true }));
-
-    private bool IsNamedBy(Upgrade upgrade)
-    {
-        if (!upgrade.RequiresModel())
-        {
-            return false;
-        }
-
-        // The valet may carry what is meant for his leader, unless the leader already does.
-        if (_model.Name == ModelNames.BertieDuPlessy && _crew.Leader is { } leader)
-        {
-            return (upgrade.Lists(_baseId) || upgrade.Lists(leader.Id)) && !_crew.LeaderUpgrades.Contains(upgrade);
-        }
-
-        return upgrade.Lists(_baseId);
     }
 }
