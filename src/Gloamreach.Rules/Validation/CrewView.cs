@@ -81,10 +81,15 @@ internal sealed class CrewView
 
     public int CountOf(ModelCard? card)
     {
-        var count = 0;
-        foreach (var member in card is null ? [] : _members)
+        if (card is null)
         {
-            count += member.Card.Id == card!.Id ? 1 : 0;
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var member in _members)
+        {
+            count += member.Card.Id == card.Id ? 1 : 0;
         }
 
         return count;
