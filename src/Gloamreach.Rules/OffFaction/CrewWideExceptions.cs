@@ -24,7 +24,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         (RuleTitles.ShunlingOfBlood, index =>
         {
             var horsemen = index.Carrying(Keywords.Horseman);
-            return card => horsemen.Of(card) && !card.IsOf(Faction.Bogwhits);
+            return index.Known("horsemen not of the Bogwhits", card => horsemen.Of(card) && !card.IsOf(Faction.Bogwhits));
         }),
         (RuleTitles.TheVisagesOfNullity, Named(ModelNames.TheVaskerilBeast, ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
         (RuleTitles.TheAcolyteAndTheTutor, Carrying(Keywords.Academic)),

@@ -21,7 +21,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         (ModelNames.Daskin, index =>
         {
             var beasts = index.Carrying(Keywords.Beast);
-            return card => card.IsMercenary || beasts.Of(card);
+            return index.Known("mercenaries and beasts", card => card.IsMercenary || beasts.Of(card));
         }),
         (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
         (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),

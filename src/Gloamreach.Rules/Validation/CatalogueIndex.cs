@@ -18,7 +18,7 @@ internal sealed class CatalogueIndex
     private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
     private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
     private readonly ConcurrentDictionary<Faction, int[]> _offFactionPositions = [];
-    private readonly ConcurrentDictionary<string, KnownTest> _carrying = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, KnownTest> _known = new(StringComparer.Ordinal);
 
     private CatalogueIndex(Catalogue catalogue)
     {
@@ -80,13 +80,16 @@ internal sealed class CatalogueIndex
     /// Whether a model has a characteristic that contains any of the texts. The off-faction checks ask it of nearly every
     /// card in each validation, so it is worked out once for each card of the snapshot.
     /// </summary>
-    public KnownTest Carrying(params string[] texts)
-    {
-        var key = string.Join('\n', texts);
-        return _carrying.TryGetValue(key, out var test)
-            ? test
-            : _carrying.GetOrAdd(key, new KnownTest(_positions, card => Array.Exists(texts, card.HasKeywordContaining)));
-    }
+    public KnownTest Carrying(params string[] texts) =>
+        Known($"carrying {string.Join('\n', texts)}", card => Array.Exists(texts, card.HasKeywordContaining));
+
+    /// <summary>Whether a model's name contains any of the texts, worked out once for each card of the snapshot.</summary>
+    public KnownTest Named(params string[] texts) =>
+        Known($"named {string.Join('\n', texts)}", card => Array.Exists(texts, card.NameContains));
+
+    /// <summary>A test of a card alone, put to every card of the snapshot the first time it is asked for under its name.</summary>
+    public KnownTest Known(string name, Func<ModelCard, bool> test) =>
+        _known.TryGetValue(name, out var known) ? known : _known.GetOrAdd(name, new KnownTest(_positions, test));
 
     public ModelCard[] HireableOffFactionModels(Faction faction) =>
         Remember(_offFactionModels, faction, HireableModels.Where(card => !card.IsOf(faction)));
