@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Rules;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal sealed class AllowList(CrewView crew, Findings findings)
     public const int Cap = 4;
 
     private readonly List<Func<ModelCard, bool>> _groups = [];
+    private readonly List<KnownTest> _knownGroups = [];
 
     public void CheckValidOffFactionModels()
     {
@@ -23,25 +26,40 @@ internal sealed class AllowList(CrewView crew, Findings findings)
         }
 
         new CrewWideExceptions(crew, this, findings).Apply();
-        findings.Mark(crew.HireableOffFactionModels.Where(card => !Allows(card)));
+        var (cards, positions) = (crew.HireableOffFactionModels, crew.Index.HireableOffFactionPositions(crew.Faction));
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (!Allows(cards[i], positions[i]))
+            {
+                findings.Mark(cards[i]);
+            }
+        }
     }
 
     public void Add(Func<ModelCard, bool> group) => _groups.Add(group);
 
-    public void AddMercenaries() => Add(card => card.IsMercenary);
+    /// <summary>Such a group costs next to nothing when every model of the catalogue is put to it.</summary>
+    public void Add(KnownTest group) => _knownGroups.Add(group);
+
+    public void AddMercenaries() => Add(crew.Index.Mercenaries);
 
     /// <summary>
     /// Allows the group while fewer than the cap are hired; beyond the cap, raises the violation if there is one.
     /// </summary>
     public void AddCapped(Func<ModelCard, bool> group, int hired, Violation? tooMany = null)
     {
-        if (hired < Cap)
+        if (IsBelowCap(hired, tooMany))
         {
             Add(group);
         }
-        else if (hired > Cap && tooMany is not null)
+    }
+
+    /// <inheritdoc cref="AddCapped(Func{ModelCard, bool}, int, Violation?)"/>
+    public void AddCapped(KnownTest group, int hired, Violation? tooMany = null)
+    {
+        if (IsBelowCap(hired, tooMany))
         {
-            findings.AddViolation(tooMany.Id, tooMany.Message);
+            Add(group);
         }
     }
 
@@ -57,9 +75,27 @@ internal sealed class AllowList(CrewView crew, Findings findings)
         return crew.IsLedBy(card) || crew.CountOf(card) > 0;
     }
 
-    private bool Allows(ModelCard card)
+    private bool IsBelowCap(int hired, Violation? tooMany)
     {
-        foreach (var group in _groups)
+        if (hired > Cap && tooMany is not null)
+        {
+            findings.AddViolation(tooMany.Id, tooMany.Message);
+        }
+
+        return hired < Cap;
+    }
+
+    private bool Allows(ModelCard card, int position)
+    {
+        foreach (var group in CollectionsMarshal.AsSpan(_knownGroups))
+        {
+            if (group.At(position))
+            {
+                return true;
+            }
+        }
+
+        foreach (var group in CollectionsMarshal.AsSpan(_groups))
         {
             if (group(card))
             {

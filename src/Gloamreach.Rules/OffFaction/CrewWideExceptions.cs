@@ -8,7 +8,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
     private const int DearestForVelador = 6;
 
     /// <summary>Rule titles that allow a group without any cap.</summary>
-    private static readonly (string Title, Func<ModelCard, bool> Group)[] OpenGroups =
+    private static readonly (string Title, Group Group)[] OpenGroups =
     [
         (RuleTitles.SneakthroughLost, Carrying(Keywords.Lost)),
         (RuleTitles.CrammingCircle, Named(ModelNames.Stitchwife, ModelNames.Corvian, ModelNames.CarrionPugling)),
@@ -21,16 +21,23 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         (RuleTitles.Shucklet, Carrying(Keywords.Hound)),
         (RuleTitles.ShunlingOfBone, Carrying(Keywords.Undead)),
         (RuleTitles.ShunlingOfIron, Carrying(Keywords.Construct)),
-        (RuleTitles.ShunlingOfBlood, card => card.HasKeywordContaining(Keywords.Horseman) && !card.IsOf(Faction.Bogwhits)),
+        (RuleTitles.ShunlingOfBlood, index =>
+        {
+            var horsemen = index.Carrying(Keywords.Horseman);
+            return index.Known("horsemen not of the Bogwhits", card => horsemen.Of(card) && !card.IsOf(Faction.Bogwhits));
+        }),
         (RuleTitles.TheVisagesOfNullity, Named(ModelNames.TheVaskerilBeast, ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
         (RuleTitles.TheAcolyteAndTheTutor, Carrying(Keywords.Academic)),
     ];
 
     public void Apply()
     {
-        foreach (var (_, group) in OpenGroups.Where(row => crew.HasRuleTitle(row.Title)))
+        foreach (var (title, group) in OpenGroups)
         {
-            allowed.Add(group);
+            if (crew.HasRuleTitle(title))
+            {
+                allowed.Add(group(crew.Index));
+            }
         }
 
         AllowWoes();
@@ -41,13 +48,10 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         AllowVeladorsUndead();
     }
 
-    private static bool IsAsset(ModelCard card) =>
-        card.IsHireable && card.HasKeywordContaining(Keywords.KAndVB) && card.HasKeywordContaining(Keywords.Construct);
-
     private void AllowWoes()
     {
-        var group = Carrying(Keywords.Woe);
-        var hired = allowed.CountOffFaction(group);
+        var group = crew.Index.Carrying(Keywords.Woe);
+        var hired = allowed.CountOffFaction(group.Of);
         var tooMany = new Violation("Sneakthrough (Woe) - Count", "You have more models with the Woe characteristic than allowed.");
         if (crew.Upgrades.Includes(UpgradeNames.WoebegoneLament))
         {
@@ -66,8 +70,8 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
             return;
         }
 
-        var lawyer = crew.Catalogue.Models.FirstOrDefault(Named(ModelNames.VellardLawyer));
-        var guard = crew.Catalogue.Models.FirstOrDefault(Named(ModelNames.VellardGuard));
+        var lawyer = crew.Catalogue.Models.FirstOrDefault(card => card.NameContains(ModelNames.VellardLawyer));
+        var guard = crew.Catalogue.Models.FirstOrDefault(card => card.NameContains(ModelNames.VellardGuard));
         allowed.AddCapped(
             card => card == lawyer || card == guard,
             crew.CountOf(lawyer) + crew.CountOf(guard),
@@ -79,11 +83,11 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         if (crew.HasRuleTitle(RuleTitles.SwornCortege))
         {
             // A model that is both takes two places.
-            var guardsmen = Carrying(Keywords.Guardsman);
-            var mimics = Carrying(Keywords.Mimic);
+            var guardsmen = crew.Index.Carrying(Keywords.Guardsman);
+            var mimics = crew.Index.Carrying(Keywords.Mimic);
             allowed.AddCapped(
-                card => guardsmen(card) || mimics(card),
-                allowed.CountOffFaction(guardsmen) + allowed.CountOffFaction(mimics));
+                crew.Index.Carrying(Keywords.Guardsman, Keywords.Mimic),
+                allowed.CountOffFaction(guardsmen.Of) + allowed.CountOffFaction(mimics.Of));
         }
     }
 
@@ -91,6 +95,8 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
     {
         if (crew.Upgrades.Includes(UpgradeNames.SigilwrightAssets))
         {
+            var (isKAndVB, isConstruct) = (crew.Index.Carrying(Keywords.KAndVB), crew.Index.Carrying(Keywords.Construct));
+            bool IsAsset(ModelCard card) => card.IsHireable && isKAndVB.Of(card) && isConstruct.Of(card);
             allowed.AddCapped(IsAsset, crew.Count(IsAsset));
         }
     }

@@ -16,9 +16,13 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
     ];
 
     /// <summary>Models that bring a group along, whether they lead or are hired.</summary>
-    private static readonly (string Model, Func<ModelCard, bool> Group)[] Followings =
+    private static readonly (string Model, Group Group)[] Followings =
     [
-        (ModelNames.Daskin, card => card.IsMercenary || card.HasKeywordContaining(Keywords.Beast)),
+        (ModelNames.Daskin, index =>
+        {
+            var beasts = index.Carrying(Keywords.Beast);
+            return index.Known("mercenaries and beasts", card => card.IsMercenary || beasts.Of(card));
+        }),
         (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
         (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),
         (ModelNames.Drassik, Carrying(Keywords.DuskmeetSeven)),
@@ -27,9 +31,12 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
 
     public void Apply()
     {
-        foreach (var (_, group) in Followings.Where(row => allowed.IsLeaderOrHired(row.Model)))
+        foreach (var (model, group) in Followings)
         {
-            allowed.Add(group);
+            if (allowed.IsLeaderOrHired(model))
+            {
+                allowed.Add(group(crew.Index));
+            }
         }
 
         AllowLeadersKeyword();
@@ -40,12 +47,6 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
     }
 
     private static bool IsEnthralled(ModelCard card) => card.HasLowWillpower() && card.HasKeywordContaining(Keywords.Living);
-
-    private static bool IsVolunteer(ModelCard card) =>
-        (card.HasKeywordContaining(Keywords.Academic) || card.HasKeywordContaining(Keywords.Beast))
-        && !card.HasKeywordContaining(Keywords.Urchlet);
-
-    private static bool IsShowgirl(ModelCard card) => !card.IsTotem && card.HasKeywordContaining(Keywords.Showgirl);
 
     private static bool IsSurchargedMercenary(Hire member) => member.Card.IsMercenary && member.PaysSurcharge;
 
@@ -61,19 +62,19 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var group = leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley
-            ? card => card.HasKeywordContaining(Keywords.BlackSheep) || card.HasKeywordContaining(Keywords.Guardsman)
-            : Carrying(keyword);
-        allowed.AddCapped(group, allowed.CountOffFaction(group));
+            ? crew.Index.Carrying(Keywords.BlackSheep, Keywords.Guardsman)
+            : crew.Index.Carrying(keyword);
+        allowed.AddCapped(group, allowed.CountOffFaction(group.Of));
     }
 
     private void AllowQuennasVoid()
     {
         if (allowed.IsLeaderOrHired(ModelNames.Quenna))
         {
-            var group = Carrying(Keywords.Void);
+            var group = crew.Index.Carrying(Keywords.Void);
             allowed.AddCapped(
                 group,
-                allowed.CountOffFaction(group),
+                allowed.CountOffFaction(group.Of),
                 new("Quenna - Void Models", "You have more void models than are allowed."));
         }
     }
@@ -128,7 +129,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var isTimed = crew.LeaderHolds(UpgradeNames.UnderTheStopwatch);
-        bool InGroup(ModelCard card) => IsVolunteer(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
+        var (isScholarOrBeast, isUrchlet) = (crew.Index.Carrying(Keywords.Academic, Keywords.Beast), crew.Index.Carrying(Keywords.Urchlet));
+        bool InGroup(ModelCard card) =>
+            isScholarOrBeast.Of(card) && !isUrchlet.Of(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
         allowed.AddCapped(
             InGroup,
             allowed.HiredOffFaction(InGroup).Count(member => isTimed || !IsSurchargedMercenary(member)),
@@ -141,6 +144,9 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         {
             return;
         }
+
+        var isShowgirlKeyword = crew.Index.Carrying(Keywords.Showgirl);
+        bool IsShowgirl(ModelCard card) => !card.IsTotem && isShowgirlKeyword.Of(card);
 
         // The crew's own faction counts here too.
         var living = crew.Members

@@ -35,7 +35,7 @@ public static class OfferTable
         [
             FirstNamed(ModelNames.Corvian),
             FirstNamed(ModelNames.CarrionPugling),
-            All(Groups.Named(ModelNames.Stitchwife)),
+            All(card => card.NameContains(ModelNames.Stitchwife)),
             Keyword(Keywords.BlackSheep),
             Keyword(Keywords.Undead, card => card.SoulstoneCost <= 6),
             Keyword(Keywords.Guardsman),
@@ -97,9 +97,9 @@ public static class OfferTable
 
     private static Entry All(Func<ModelCard, bool> test) => cards => cards.Where(test);
 
-    private static Entry FirstNamed(string text) => cards => cards.Where(Groups.Named(text)).Take(1);
+    private static Entry FirstNamed(string text) => cards => cards.Where(card => card.NameContains(text)).Take(1);
 
-    private static Entry Keyword(string text) => All(Groups.Carrying(text));
+    private static Entry Keyword(string text) => All(card => card.HasKeywordContaining(text));
 
     private static Entry Keyword(string text, Func<ModelCard, bool> test) =>
         All(card => card.HasKeywordContaining(text) && test(card));

@@ -33,7 +33,25 @@ internal static class CardQueries
 
     public static bool Has(this Upgrade upgrade, Predicate<UpgradeRestriction> test) => upgrade.Restrictions.Exists(test);
 
-    public static bool Has(this Upgrade upgrade, UpgradeRestrictionType type) => upgrade.Has(rule => rule.RestrictionType == type);
+    /// <summary>
+    /// Hands the test what it needs besides the restriction, so that a check of every upgrade in the catalogue makes
+    /// no delegate anew for each one.
+    /// </summary>
+    public static bool Has<TState>(this Upgrade upgrade, TState state, Func<UpgradeRestriction, TState, bool> test)
+    {
+        foreach (var rule in CollectionsMarshal.AsSpan(upgrade.Restrictions))
+        {
+            if (test(rule, state))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public static bool Has(this Upgrade upgrade, UpgradeRestrictionType type) =>
+        upgrade.Has(type, static (rule, type) => rule.RestrictionType == type);
 
     /// <summary>Whether a restriction asks for a characteristic, rather than forbids one.</summary>
     public static bool RequiresKeyword(this Upgrade upgrade) => upgrade.Has(rule =>
@@ -44,8 +62,10 @@ internal static class CardQueries
 
     public static bool TakesNoSlot(this Upgrade upgrade) => UpgradeNames.UpgradesNoLimitRestriction.Contains(upgrade.Name);
 
-    public static bool HasRuleTitle(this Upgrade upgrade, string title) =>
-        upgrade.UpgradeText.Exists(block => block.RuleText.Exists(group => group.MainText?.DisplayName == title));
+    public static IEnumerable<string> RuleTitles(this Upgrade upgrade) => upgrade.UpgradeText
+        .SelectMany(block => block.RuleText)
+        .Select(group => group.MainText?.DisplayName)
+        .OfType<string>();
 
     public static bool Lists(this UpgradeRestriction rule, Guid modelId) => rule.ModelRestriction?.Contains(modelId) == true;
 

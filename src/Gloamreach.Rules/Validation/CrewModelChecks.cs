@@ -20,8 +20,17 @@ internal sealed class CrewModelChecks(CrewView crew, Findings findings, bool isL
     }
 
     /// <summary>Judged by the printed cost, and always with the surcharge for an off-faction mercenary.</summary>
-    public void CheckValidModelsBasedOnSoulstoneCount() => findings.Mark(crew.Index.HireableModels.Where(card =>
-        card.SoulstoneCost + (crew.IsOffFactionMercenary(card) ? 1 : 0) > crew.Remaining));
+    public void CheckValidModelsBasedOnSoulstoneCount()
+    {
+        var (cards, costs) = (crew.Index.HireableModels, crew.Index.HireableCosts(crew.Faction));
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (costs[i] > crew.Remaining)
+            {
+                findings.Mark(cards[i]);
+            }
+        }
+    }
 
     public void CheckValidModelsBasedOnLeader()
     {
@@ -44,7 +53,7 @@ internal sealed class CrewModelChecks(CrewView crew, Findings findings, bool isL
     {
         if (crew.Leader is { } leader)
         {
-            findings.Mark(crew.Catalogue.Models.Where(card => leader.IsOf(card.AntiLeaderFaction)));
+            findings.Mark(crew.Index.BarredUnder(leader.Factions));
         }
     }
 

@@ -16,7 +16,7 @@ internal sealed class CrewUpgradeChecks(CrewView crew, Findings findings)
         if (crew.Leader is { } leader)
         {
             _refused.Add(crew.FactionUpgradesWith(UpgradeRestrictionType.ModelLeader)
-                .Where(upgrade => !upgrade.Has(rule => rule.Lists(leader))));
+                .Where(upgrade => !upgrade.Has(leader, static (rule, leader) => rule.Lists(leader))));
         }
 
         if (!crew.LeaderIsNamed(ModelNames.GrandDrassik))
@@ -30,8 +30,14 @@ internal sealed class CrewUpgradeChecks(CrewView crew, Findings findings)
         var nextBrigandUpgradeIsFree = crew.LeaderIsNamed(ModelNames.Fizzick)
             && (crew.LeaderHolds(UpgradeNames.NoParleyance) || crew.LeaderHolds(UpgradeNames.TheKnackOfBlather))
             && crew.Upgrades.Count(IsBrigandUpgrade) < crew.LeaderUpgrades.Count;
-        _refused.Add(crew.Catalogue.Upgrades.Where(upgrade =>
-            upgrade.SoulstoneCost > crew.Remaining && !(nextBrigandUpgradeIsFree && IsBrigandUpgrade(upgrade))));
+        var (upgrades, costs) = (crew.Index.Upgrades, crew.Index.UpgradeCosts);
+        for (var i = 0; i < upgrades.Length; i++)
+        {
+            if (costs[i] > crew.Remaining && !(nextBrigandUpgradeIsFree && IsBrigandUpgrade(upgrades[i])))
+            {
+                _refused.Add(upgrades[i]);
+            }
+        }
     }
 
     private void CheckValidUpgrades()

@@ -11,6 +11,9 @@ internal sealed record Hire(CrewModel Record, ModelCard Card)
 /// </summary>
 internal sealed class CrewView
 {
+    private readonly Hire[] _members;
+    private HashSet<string>? _ruleTitles;
+
     public CrewView(CatalogueIndex index, Crew crew)
     {
         Index = index;
@@ -20,7 +23,7 @@ internal sealed class CrewView
         var leader = Find(crew.Leader);
         Leader = leader?.Card;
         LeaderUpgrades = leader?.Record.Upgrades ?? [];
-        Members = [.. crew.CrewMakeup.Select(Find).OfType<Hire>()];
+        _members = [.. crew.CrewMakeup.Select(Find).OfType<Hire>()];
         Upgrades = [.. LeaderUpgrades, .. Members.SelectMany(member => member.Record.Upgrades)];
     }
 
@@ -40,7 +43,7 @@ internal sealed class CrewView
     public IReadOnlyList<Upgrade> LeaderUpgrades { get; }
 
     /// <summary>The members other than the leader, in the crew's order.</summary>
-    public IReadOnlyList<Hire> Members { get; }
+    public IReadOnlyList<Hire> Members => _members;
 
     /// <summary>The leader's upgrades, then each member's.</summary>
     public IReadOnlyList<Upgrade> Upgrades { get; }
@@ -62,11 +65,35 @@ internal sealed class CrewView
 
     public bool LeaderHolds(string upgradeName) => LeaderUpgrades.Includes(upgradeName);
 
-    public bool HasRuleTitle(string title) => Upgrades.Any(upgrade => upgrade.HasRuleTitle(title));
+    /// <summary>Whether a rule with this title is printed on an upgrade of the crew.</summary>
+    public bool HasRuleTitle(string title) => (_ruleTitles ??= [.. Upgrades.SelectMany(upgrade => upgrade.RuleTitles())]).Contains(title);
 
-    public int Count(Func<ModelCard, bool> test) => Members.Count(member => test(member.Card));
+    public int Count(Func<ModelCard, bool> test)
+    {
+        var count = 0;
+        foreach (var member in _members)
+        {
+            count += test(member.Card) ? 1 : 0;
+        }
 
-    public int CountOf(ModelCard? card) => card is null ? 0 : Count(hired => hired.Id == card.Id);
+        return count;
+    }
+
+    public int CountOf(ModelCard? card)
+    {
+        if (card is null)
+        {
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var member in _members)
+        {
+            count += member.Card.Id == card.Id ? 1 : 0;
+        }
+
+        return count;
+    }
 
     public bool Hires(string modelName) => CountOf(Catalogue.FindModel(modelName)) > 0;
 

@@ -1,10 +1,11 @@
 namespace Gloamreach.Rules;
 
 /// <summary>What one validation has found so far. Checks only ever add to it.</summary>
-internal sealed class Findings
+/// <param name="models">How many models the catalogue has: most validations mark nearly all of them.</param>
+internal sealed class Findings(int models = 0)
 {
     private readonly List<Violation> _violations = [];
-    private readonly HashSet<Guid> _invalidModelIds = [];
+    private readonly HashSet<Guid> _invalidModelIds = new(models);
 
     public IReadOnlyList<Violation> Violations => _violations;
 

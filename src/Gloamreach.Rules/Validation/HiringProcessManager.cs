@@ -17,7 +17,7 @@ public sealed class HiringProcessManager(Catalogue catalogue)
 
     /// <summary>The upgrades refused to the member last examined, then those refused to the whole crew.</summary>
     public IReadOnlyList<Guid> InvalidUpgradeIds =>
-        [.. _currentUpgradingModelInvalidUpgrades.Ids.Union(_findings.CrewLevelInvalidUpgrades.Ids)];
+        Refusals.Distinct(_currentUpgradingModelInvalidUpgrades, _findings.CrewLevelInvalidUpgrades);
 
     internal CatalogueIndex Index { get; } = CatalogueIndex.Of(catalogue);
 
@@ -27,7 +27,7 @@ public sealed class HiringProcessManager(Catalogue catalogue)
     /// <param name="isLeaderValidation">Decide which models may lead the crew, rather than which may join it.</param>
     public void ValidateCrew(Crew? crew, bool isLeaderValidation)
     {
-        _findings = new();
+        _findings = new(Index.Catalogue.Models.Count);
         if (crew is null)
         {
             return;

@@ -188,5 +188,18 @@ public class AllowListTests
         Assert.Empty(Lackeys().Hiring(3, Thrall()).Messages);
     }
 
+    [Fact]
+    public void Each_catalogue_snapshot_answers_for_the_keywords_of_its_own_cards()
+    {
+        var yorishi = Make.Master("Yorishi", Faction.Jadecourt);
+        var (lotus, plain) = (Stranger("Gardener", "Ninth-Lotus"), Stranger("Gardener"));
+        bool MayHire(ModelCard gardener) => new HiringProcessManager(new Catalogue([yorishi, gardener]))
+            .With(rules => rules.ValidateCrew(Make.Crew(yorishi), isLeaderValidation: false))
+            .CanHire(gardener);
+
+        // The same card, by id, before and after a reload that took its keyword away, and back.
+        Assert.Equal([true, false, true], new[] { lotus, plain, lotus }.Select(MayHire));
+    }
+
     private static ModelCard Thrall() => Stranger("Thrall", "Living").With(card => card.Willpower = "4");
 }
