@@ -1,6 +1,12 @@
+using System.Runtime.InteropServices;
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.Input;
+using Avalonia.Media;
+using Avalonia.Platform;
 using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 
 namespace Gloamreach.App.Tests.Cards;
@@ -149,6 +155,47 @@ public class CollectionTests
         Open(app);
         app.Click("Upgrades H–R");
         Assert.Equal(["Hook"], Names(app));
+    }
+
+    [AvaloniaFact]
+    public async Task Icon_buttons_show_a_change_made_with_the_pointer_elsewhere_and_a_veil_while_pointed_at()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Masters");
+        var mark = (MarkButton)app.Find("Mark owned", near: "Parson Nevermind");
+        var item = (CollectionItem)mark.DataContext!;
+        var faction = FactionButton.GetFaction(mark).ToFactionColorBlock().Normal.ToColor();
+        var search = (IconButton)app.Find("Search");
+        var (unmarked, closed) = (PlateOf(app, mark), PlateOf(app, search));
+
+        item.ToggleCommand.Execute(Rules.Marks.Owned);
+        Assert.Equal(faction, PlateOf(app, mark));
+        app.Window.MouseMove(app.CentreOf(mark));
+        Assert.NotEqual(faction, PlateOf(app, mark));
+        app.Window.MouseMove(new Point(1, 1));
+        item.ToggleCommand.Execute(Rules.Marks.Owned);
+        Assert.Equal(unmarked, PlateOf(app, mark));
+
+        // Opened by its command alone, the search turns its button red.
+        search.Command!.Execute(null);
+        Assert.Equal(((ISolidColorBrush)app.Window.FindResource("Blood")!).Color, PlateOf(app, search));
+        search.Command.Execute(null);
+        Assert.Equal(closed, PlateOf(app, search));
+    }
+
+    /// <summary>The colour drawn inside a round icon button, below its icon.</summary>
+    private static Color PlateOf(AppDriver app, Control button)
+    {
+        app.Settle();
+        var spot = button.TranslatePoint(new Point(button.Bounds.Width / 2, button.Bounds.Height - 8), app.Window)!.Value * app.Window.RenderScaling;
+        using var frame = app.Window.CaptureRenderedFrame()!;
+        using var pixels = frame.Lock();
+        var bytes = new byte[4];
+        Marshal.Copy(pixels.Address + ((int)spot.Y * pixels.RowBytes) + ((int)spot.X * 4), bytes, 0, 4);
+        return pixels.Format == PixelFormat.Rgba8888
+            ? Color.FromArgb(bytes[3], bytes[0], bytes[1], bytes[2])
+            : Color.FromArgb(bytes[3], bytes[2], bytes[1], bytes[0]);
     }
 
     private static void Open(AppDriver app)

@@ -1,8 +1,8 @@
-using Avalonia.Controls;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Cards;
 
-public sealed partial class CollectionItemView : UserControl
+public sealed partial class CollectionItemView : SwipePlate
 {
     public CollectionItemView() => InitializeComponent();
 }

@@ -11,8 +11,9 @@ namespace Gloamreach.App.Controls;
 /// <summary>
 /// The plate of every list. Dragged sideways it uncovers an icon, and let go at half the icon's width or more it runs that
 /// side's command; a side without a command does not move. With a double-tap command, a tap first waits for a second one.
+/// A row's view may be a plate itself, which saves a level on every row of a list.
 /// </summary>
-public sealed class SwipePlate : ContentControl, ISwipeTarget
+public class SwipePlate : ContentControl, ISwipeTarget
 {
     public const double IconWidth = 150;
 
@@ -84,6 +85,8 @@ public sealed class SwipePlate : ContentControl, ISwipeTarget
 
     /// <summary>The plate acts only when its icon is all but uncovered, and jumps back without a slide.</summary>
     public bool NeedsFullSwipe { get; set; }
+
+    protected override Type StyleKeyOverride => typeof(SwipePlate);
 
     bool ISwipeTarget.CanSwipe => SwipeLeftCommand is not null || SwipeRightCommand is not null;
 

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 
 namespace Gloamreach.App.Controls;
 
@@ -14,6 +15,8 @@ public class IconButton : Button
     public static readonly StyledProperty<string?> LabelProperty = AvaloniaProperty.Register<IconButton, string?>(nameof(Label));
     public static readonly StyledProperty<string?> DisabledTipProperty =
         AvaloniaProperty.Register<IconButton, string?>(nameof(DisabledTip));
+
+    private IconFace? _face;
 
     // A button that does nothing must still say what it is, and why it does nothing.
     static IconButton() => ToolTip.ShowOnDisabledProperty.OverrideDefaultValue<IconButton>(true);
@@ -37,9 +40,20 @@ public class IconButton : Button
         set => SetValue(DisabledTipProperty, value);
     }
 
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+        _face = e.NameScope.Find<IconFace>("PART_Face");
+    }
+
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
+        if (_face is not null)
+        {
+            RedrawFace(change.Property);
+        }
+
         if (change.Property == LabelProperty)
         {
             AutomationProperties.SetName(this, Label);
@@ -47,6 +61,20 @@ public class IconButton : Button
         else if (change.Property == DisabledTipProperty || change.Property == IsEffectivelyEnabledProperty)
         {
             ExplainWhyDisabled();
+        }
+    }
+
+    // The face draws these of the button's own.
+    private void RedrawFace(AvaloniaProperty property)
+    {
+        if (property == IconProperty || property == BorderThicknessProperty)
+        {
+            _face!.InvalidateMeasure();
+            _face.InvalidateVisual();
+        }
+        else if (property == BackgroundProperty || property == BorderBrushProperty || property == CornerRadiusProperty)
+        {
+            _face!.InvalidateVisual();
         }
     }
 

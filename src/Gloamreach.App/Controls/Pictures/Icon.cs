@@ -42,20 +42,24 @@ public sealed class Icon : Control
         set => SetValue(ForegroundProperty, value);
     }
 
-    public override void Render(DrawingContext context)
+    public override void Render(DrawingContext context) =>
+        Draw(context, this, Kind, Size, Foreground, new Rect(Bounds.Size));
+
+    /// <summary>Draws an icon of the given size at the centre of <paramref name="area"/>, for a control that draws one itself.</summary>
+    internal static void Draw(DrawingContext context, Control owner, IconKind kind, double size, IBrush? foreground, Rect area)
     {
-        if (Kind == IconKind.None || Foreground?.ToImmutable() is not { } brush)
+        if (kind == IconKind.None || foreground?.ToImmutable() is not { } brush)
         {
             return;
         }
 
-        var placement = Matrix.CreateScale(Size / Grid, Size / Grid)
-            * Matrix.CreateTranslation((Bounds.Width - Size) / 2, (Bounds.Height - Size) / 2);
-        var isSolid = IconPaths.IsSolid(Kind);
-        var weight = Kind == IconKind.Vorns ? 2 * StrokeWeight : StrokeWeight;
+        var placement = Matrix.CreateScale(size / Grid, size / Grid)
+            * Matrix.CreateTranslation(area.X + ((area.Width - size) / 2), area.Y + ((area.Height - size) / 2));
+        var isSolid = IconPaths.IsSolid(kind);
+        var weight = kind == IconKind.Vorns ? 2 * StrokeWeight : StrokeWeight;
         var pen = isSolid ? null : new ImmutablePen(brush, weight, lineCap: PenLineCap.Round, lineJoin: PenLineJoin.Round);
         using var transform = context.PushTransform(placement);
-        context.DrawGeometry(isSolid ? brush : null, pen, this.Services().Sprites.Glyph(Kind));
+        context.DrawGeometry(isSolid ? brush : null, pen, owner.Services().Sprites.Glyph(kind));
     }
 
     protected override Size MeasureOverride(Size availableSize) => Kind == IconKind.None ? default : new Size(Size, Size);

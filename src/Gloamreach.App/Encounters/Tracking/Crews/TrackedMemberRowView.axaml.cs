@@ -1,8 +1,8 @@
-using Avalonia.Controls;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Encounters;
 
-public sealed partial class TrackedMemberRowView : UserControl
+public sealed partial class TrackedMemberRowView : SwipePlate
 {
     public TrackedMemberRowView() => InitializeComponent();
 }

@@ -1,8 +1,8 @@
-using Avalonia.Controls;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Encounters;
 
-public sealed partial class SummonItemView : UserControl
+public sealed partial class SummonItemView : SwipePlate
 {
     public SummonItemView() => InitializeComponent();
 }
