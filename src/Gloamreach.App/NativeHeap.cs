@@ -14,6 +14,23 @@ internal sealed class NativeHeap : IDisposable
 
     private delegate int MallocTrim(nuint padding);
 
+    private delegate int MallOpt(int option, int value);
+
+    /// <summary>
+    /// Has Linux's C library give every large block, such as the pixels of a picture, pages of its own, which go back to
+    /// the system as soon as the block is freed. Left to itself, the library raises that bound to the largest block freed
+    /// so far, and the pictures of later screens are then cut out of its heap, in pieces that a trim cannot give back.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        const int MmapThreshold = -3;
+        const int LargeBlock = 128 * 1024;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
+        {
+            Marshal.GetDelegateForFunctionPointer<MallOpt>(mallopt)(MmapThreshold, LargeBlock);
+        }
+    }
+
     public void TrimSoon() => _timer.Change(AfterSlide, Timeout.InfiniteTimeSpan);
 
     public void Dispose() => _timer.Dispose();

@@ -11,6 +11,8 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
+
         // The toolkit and the data need nothing of each other until the window is made, so they get ready side by side.
         var opening = Task.Run(OpenDataFolder);
         var toolkit = SetUpToolkit(args);
