@@ -1,5 +1,9 @@
 using Avalonia.Headless;
+using Gloamreach.App;
 using Gloamreach.Benchmarks;
+
+// The figures run with the C library's settings of the program itself.
+NativeHeap.KeepLargeBlocksApart();
 
 var groups = typeof(IFigures).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)))

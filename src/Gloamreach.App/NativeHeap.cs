@@ -6,7 +6,7 @@ namespace Gloamreach.App;
 /// Gives the memory that a closed screen leaves behind back to the system, once the slides are over and off the UI thread.
 /// The collector keeps room for the allocations of a whole screen to come, and Linux's C library the memory of freed pictures.
 /// </summary>
-internal sealed class NativeHeap : IDisposable
+public sealed class NativeHeap : IDisposable
 {
     private static readonly TimeSpan AfterSlide = TimeSpan.FromSeconds(1);
 
