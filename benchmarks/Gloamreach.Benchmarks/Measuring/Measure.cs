@@ -61,7 +61,8 @@ public static class Measure
 
     /// <summary>
     /// The milliseconds of a step and all that it sets off on the UI thread: layout, posted work, and the painting of the
-    /// frames that it produced, which is the UI thread's work here.
+    /// frames that it produced, which is the UI thread's work here, up to the frame in which whatever it set moving is at
+    /// its end.
     /// </summary>
     /// <param name="isWarmUp">
     /// Whether the time is thrown away. Only then is it checked that nothing more was painted after the clock stopped: the
@@ -73,6 +74,12 @@ public static class Measure
         Draw();
         var start = Stopwatch.GetTimestamp();
         step();
+        Dispatcher.UIThread.RunJobs();
+        Draw();
+
+        // A screen or panel that slides in starts out of sight, so the frames above do not draw it. The slide's own pace
+        // is the app's clock, which stands still here: it is brought to its end, and the screen painted in its place.
+        app.Window.Animator.FinishAll();
         Dispatcher.UIThread.RunJobs();
         Draw();
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
