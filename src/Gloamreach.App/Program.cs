@@ -32,8 +32,9 @@ internal static class Program
 
             desktop.MainWindow = new MainWindow(manager.Shell);
             using var safetyNet = new SafetyNet(desktop.MainWindow, manager.Shell, manager.Local);
-            using var nativeHeap = new NativeHeap();
+            using var nativeHeap = new NativeHeap(TimeProvider.System);
             manager.Shell.Navigator.Changed += _ => nativeHeap.TrimSoon();
+            nativeHeap.WaitWhileUsed(desktop.MainWindow);
             Start(manager);
             return desktop.Start(args);
         }
