@@ -81,6 +81,8 @@ public sealed class WebApiTransportTests
     [InlineData("[null]", Answer.Unreadable, null)]
     [InlineData("""{"Name":"no array"}""", Answer.Unreadable, null)]
     [InlineData("<html>", Answer.Unreadable, null)]
+    [InlineData("[{\"Name\":\"Night Watch\"}],\"error\":\"Query failed\"", Answer.Unreadable, null)]
+    [InlineData("""[],"Items":[{"Name":"Night Watch"}]""", Answer.Unreadable, null)]
     public void RowsAreReadExactlyWithTheirSpaces(string json, string error, string? names)
     {
         var rows = Answer.Of(json).ReadRows<JsonCrew>();
