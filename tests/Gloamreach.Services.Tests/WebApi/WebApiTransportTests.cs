@@ -92,6 +92,21 @@ public sealed class WebApiTransportTests
     }
 
     [Fact]
+    public void ExactReadingGivesAValueRecordsNeverNullTextsTheirEmptyDefaultWhenMissingOrNull()
+    {
+        const string json = """
+            {"Crews":[{"Leader":{"Conditions":[{"IsStackable":true,"CategoryNumber":2},{"Name":null,"Effect":null},
+            {"Name":"Burning","Effect":"Takes 1 damage."}]}}]}
+            """;
+
+        var conditions = Answer.Of(json).ReadExact<UserData>().Value!.Crews[0].Leader!.Conditions;
+
+        Assert.Equal(
+            [new("", "", true, 0, 2), new("", "", false, 0, 0), new Condition("Burning", "Takes 1 damage.", false, 0, 0)],
+            conditions);
+    }
+
+    [Fact]
     public void RelaxedReadingIgnoresLetterCaseAndKeepsDefaultsForNulls()
     {
         var tournament = Answer.Of("""{"players":null,"runningevent":{"NAME":"Dusk Open"}}""").ReadRelaxed<Tournament>().Value!;
