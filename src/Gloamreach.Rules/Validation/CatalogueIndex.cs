@@ -97,8 +97,9 @@ internal sealed class CatalogueIndex : ICatalogueView<CatalogueIndex>
 
     public IEnumerable<Upgrade> UpgradesWith(UpgradeRestrictionType type) => _upgradesByRestriction[type];
 
-    public Upgrade[] UpgradesOf(Faction faction, UpgradeRestrictionType type) => Remember(_restrictedUpgrades, (faction, type), static (key, index) =>
-        [.. index.UpgradesOf(key.Item1).Where(upgrade => upgrade.Has(key.Item2))]);
+    public Upgrade[] UpgradesOf(Faction faction, UpgradeRestrictionType type) =>
+        Remember(_restrictedUpgrades, (faction, type), static (key, index) =>
+            [.. index.UpgradesOf(key.Item1).Where(upgrade => upgrade.Has(key.Item2))]);
 
     static CatalogueIndex ICatalogueView<CatalogueIndex>.Build(Catalogue catalogue) => new(catalogue);
 
