@@ -50,10 +50,12 @@ public sealed class Catalogue
 
     /// <summary>
     /// A view computed from this snapshot alone, built the first time it is asked for and kept with the snapshot,
-    /// so that a reloaded catalogue, being a new snapshot, always builds its own.
+    /// so that a reloaded catalogue, being a new snapshot, always builds its own. The view's type is its key and builds
+    /// it, so two callers of one type always ask for the same view.
     /// </summary>
-    public TView ViewOf<TView>(Func<Catalogue, TView> build)
-        where TView : class => (TView)_views.GetOrAdd(typeof(TView), _ => build(this));
+    public TView ViewOf<TView>()
+        where TView : class, ICatalogueView<TView> =>
+        (TView)_views.GetOrAdd(typeof(TView), static (_, snapshot) => TView.Build(snapshot), this);
 
     /// <summary>A new snapshot in which the given lists replace this one's.</summary>
     public Catalogue With(

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -21,6 +22,39 @@ internal static class JsonContracts
                     }
                 };
             }
+        }
+
+        StartTextsEmpty(type);
+    }
+
+    /// <summary>
+    /// A value record has no initialisers, so a text that it declares never null would stay null when the member is missing
+    /// or null. Such texts start empty instead, as the initialised members of a class do.
+    /// </summary>
+    private static void StartTextsEmpty(JsonTypeInfo type)
+    {
+        if (type is not { Kind: JsonTypeInfoKind.Object, Type.IsValueType: true })
+        {
+            return;
+        }
+
+        var nullability = new NullabilityInfoContext();
+        var texts = type.Type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(member => member.PropertyType == typeof(string) && member.CanWrite)
+            .Where(member => nullability.Create(member).WriteState == NullabilityState.NotNull)
+            .ToArray();
+        if (texts.Length > 0)
+        {
+            type.CreateObject = () =>
+            {
+                var record = Activator.CreateInstance(type.Type)!;
+                foreach (var text in texts)
+                {
+                    text.SetValue(record, "");
+                }
+
+                return record;
+            };
         }
     }
 

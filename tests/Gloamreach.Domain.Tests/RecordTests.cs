@@ -49,21 +49,16 @@ public class RecordTests
     }
 
     [Fact]
-    public void A_view_of_a_catalogue_is_built_once_per_snapshot()
+    public void A_view_of_a_catalogue_is_built_once_per_snapshot_and_each_type_keeps_its_own()
     {
-        var built = 0;
-        var catalogue = new Catalogue([Make.Model("Bailiff")]);
-        List<string> names(Catalogue snapshot)
-        {
-            built++;
-            return [.. snapshot.Models.Select(card => card.Name)];
-        }
+        var catalogue = new Catalogue([Make.Model("Bailiff")], [Make.Upgrade("Writ")]);
 
-        Assert.Same(catalogue.ViewOf<List<string>>(names), catalogue.ViewOf<List<string>>(names));
+        Assert.Same(catalogue.ViewOf<ModelNameList>(), catalogue.ViewOf<ModelNameList>());
+        Assert.Equal(["Bailiff"], catalogue.ViewOf<ModelNameList>().Names);
+        Assert.Equal(["Writ"], catalogue.ViewOf<UpgradeNameList>().Names);
         var reloaded = catalogue.With(models: [Make.Model("Clerk")]);
-        Assert.Equal(["Clerk"], reloaded.ViewOf<List<string>>(names));
-        Assert.Equal(["Bailiff"], catalogue.ViewOf<List<string>>(names));
-        Assert.Equal(2, built);
+        Assert.Equal(["Clerk"], reloaded.ViewOf<ModelNameList>().Names);
+        Assert.Equal(["Bailiff"], catalogue.ViewOf<ModelNameList>().Names);
     }
 
     [Fact]
@@ -92,4 +87,14 @@ public class RecordTests
         Assert.StartsWith(
             $"The value {text} is not in the ", Assert.Throws<ArgumentOutOfRangeException>(() => text.ToFactionFromString()).Message);
     }
+}
+
+internal sealed record ModelNameList(string[] Names) : ICatalogueView<ModelNameList>
+{
+    public static ModelNameList Build(Catalogue catalogue) => new([.. catalogue.Models.Select(card => card.Name)]);
+}
+
+internal sealed record UpgradeNameList(string[] Names) : ICatalogueView<UpgradeNameList>
+{
+    public static UpgradeNameList Build(Catalogue catalogue) => new([.. catalogue.Upgrades.Select(upgrade => upgrade.Name)]);
 }

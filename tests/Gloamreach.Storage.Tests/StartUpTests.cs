@@ -52,14 +52,18 @@ public sealed class StartUpTests : IDisposable
     [InlineData("cut short")]
     [InlineData("a flipped byte")]
     [InlineData("a negative count under a sound checksum")]
-    public void A_truncated_or_damaged_catalogue_is_reported_and_reloaded(string damage)
+    [InlineData("a sound file of models")]
+    [InlineData("a sound list with a missing record")]
+    public void A_truncated_damaged_or_foreign_catalogue_is_reported_and_reloaded(string damage)
     {
         _device.Start().Dispose();
         _device.Change(FileIOWrapper.UPGRADES_FILENAME, bytes => damage switch
         {
             "cut short" => bytes[..^5],
             "a flipped byte" => [.. bytes[..^1], (byte)~bytes[^1]],
-            _ => Device.Reseal([.. bytes[..19], 0x80, .. bytes[20..]]),
+            "a negative count under a sound checksum" => Device.Reseal([.. bytes[..19], 0x80, .. bytes[20..]]),
+            "a sound file of models" => GraphSerializer.Serialize(new List<ModelCard> { Make.Model("Stray") }),
+            _ => GraphSerializer.Serialize(new List<Upgrade> { Make.Upgrade("Kept"), null! }),
         });
 
         using var app = _device.Start();
@@ -71,17 +75,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void A_catalogue_with_the_wrong_root_is_reported_and_restored_at_the_next_start()
+    public void A_sound_file_of_another_kind_in_place_of_a_catalogue_is_replaced_by_the_shipped_list_at_once()
     {
         _device.Start().Dispose();
+        File.Copy(_device.Files.PathOf(FileIOWrapper.UPGRADES_FILENAME), _device.Files.PathOf(FileIOWrapper.MODELS_FILENAME), true);
         _device.Change(FileIOWrapper.REFERENCES_FILENAME, _ => GraphSerializer.Serialize(new UserData()));
 
-        using var broken = _device.Start();
-        using var next = _device.Start();
+        using var app = _device.Start();
 
-        Assert.Contains("Error Loading Refrences: Exception Type - InvalidCastException", broken.Console.Text);
-        Assert.Empty(broken.Catalogue.Current.References);
-        Assert.Single(next.Catalogue.Current.References);
+        Assert.Contains("Error Reading Models From Local Storage: Exception Type - InvalidCastException", app.Console.Text);
+        Assert.Contains("Refrences Reloaded. Please close the window.", app.Console.Text);
+        Assert.Equal("Shipped", Assert.Single(app.Catalogue.Current.Models).Name);
+        Assert.Equal("Shipped", Assert.Single(app.Catalogue.Current.References).Category);
+        Assert.Single(_device.Files.LoadModelsFromLocalStore()!);
     }
 
     [Fact]

@@ -14,7 +14,9 @@ public sealed class CrewDraft
     public CrewDraft(Catalogue catalogue, Crew crew)
     {
         Id = crew.Id;
-        Name = crew.Name;
+
+        // An older client could store a crew without a name: the editor offers it one, as it does for an empty name.
+        Name = crew.Name ?? "";
         Faction = crew.Faction;
         Pool = crew.SoulstonePool;
         _rules = new(catalogue);

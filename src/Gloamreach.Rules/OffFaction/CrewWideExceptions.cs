@@ -21,14 +21,17 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         (RuleTitles.Shucklet, Carrying(Keywords.Hound)),
         (RuleTitles.ShunlingOfBone, Carrying(Keywords.Undead)),
         (RuleTitles.ShunlingOfIron, Carrying(Keywords.Construct)),
-        (RuleTitles.ShunlingOfBlood, index =>
-        {
-            var horsemen = index.Carrying(Keywords.Horseman);
-            return index.Known("horsemen not of the Bogwhits", card => horsemen.Of(card) && !card.IsOf(Faction.Bogwhits));
-        }),
+        (RuleTitles.ShunlingOfBlood, new(card => card.HasKeywordContaining(Keywords.Horseman) && !card.IsOf(Faction.Bogwhits))),
         (RuleTitles.TheVisagesOfNullity, Named(ModelNames.TheVaskerilBeast, ModelNames.VoidSkitterling, ModelNames.VellardAutopsy)),
         (RuleTitles.TheAcolyteAndTheTutor, Carrying(Keywords.Academic)),
     ];
+
+    private static readonly Group Woes = Carrying(Keywords.Woe);
+    private static readonly Group Guardsmen = Carrying(Keywords.Guardsman);
+    private static readonly Group Mimics = Carrying(Keywords.Mimic);
+    private static readonly Group GuardsmenAndMimics = Carrying(Keywords.Guardsman, Keywords.Mimic);
+    private static readonly Group KAndVBs = Carrying(Keywords.KAndVB);
+    private static readonly Group Constructs = Carrying(Keywords.Construct);
 
     public void Apply()
     {
@@ -36,7 +39,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         {
             if (crew.HasRuleTitle(title))
             {
-                allowed.Add(group(crew.Index));
+                allowed.Add(crew.Index.Known(group));
             }
         }
 
@@ -50,7 +53,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
 
     private void AllowWoes()
     {
-        var group = crew.Index.Carrying(Keywords.Woe);
+        var group = crew.Index.Known(Woes);
         var hired = allowed.CountOffFaction(group.Of);
         var tooMany = new Violation("Sneakthrough (Woe) - Count", "You have more models with the Woe characteristic than allowed.");
         if (crew.Upgrades.Includes(UpgradeNames.WoebegoneLament))
@@ -83,10 +86,9 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
         if (crew.HasRuleTitle(RuleTitles.SwornCortege))
         {
             // A model that is both takes two places.
-            var guardsmen = crew.Index.Carrying(Keywords.Guardsman);
-            var mimics = crew.Index.Carrying(Keywords.Mimic);
+            var (guardsmen, mimics) = (crew.Index.Known(Guardsmen), crew.Index.Known(Mimics));
             allowed.AddCapped(
-                crew.Index.Carrying(Keywords.Guardsman, Keywords.Mimic),
+                crew.Index.Known(GuardsmenAndMimics),
                 allowed.CountOffFaction(guardsmen.Of) + allowed.CountOffFaction(mimics.Of));
         }
     }
@@ -95,7 +97,7 @@ internal sealed class CrewWideExceptions(CrewView crew, AllowList allowed, Findi
     {
         if (crew.Upgrades.Includes(UpgradeNames.SigilwrightAssets))
         {
-            var (isKAndVB, isConstruct) = (crew.Index.Carrying(Keywords.KAndVB), crew.Index.Carrying(Keywords.Construct));
+            var (isKAndVB, isConstruct) = (crew.Index.Known(KAndVBs), crew.Index.Known(Constructs));
             bool IsAsset(ModelCard card) => card.IsHireable && isKAndVB.Of(card) && isConstruct.Of(card);
             allowed.AddCapped(IsAsset, crew.Count(IsAsset));
         }

@@ -5,24 +5,26 @@ namespace Gloamreach.Rules;
 /// <summary>The off-faction exceptions that only a crew with a leader has.</summary>
 internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowList allowed, Findings findings)
 {
-    private static readonly (string Keyword, string Leader)[] KeywordLeaders =
+    private static readonly (Group Keyword, string Leader)[] KeywordLeaders =
     [
-        (Keywords.NinthLotus, ModelNames.Yorishi),
-        (Keywords.Foundry, ModelNames.QiaoLirun),
-        (Keywords.Darkened, ModelNames.AnselmVorrow),
-        (Keywords.Retainer, ModelNames.ShenKaolu),
-        (Keywords.BlackSheep, ModelNames.EmoryRuskwood),
-        (Keywords.Guardsman, ModelNames.EmoryRuskwood),
+        (Carrying(Keywords.NinthLotus), ModelNames.Yorishi),
+        (Carrying(Keywords.Foundry), ModelNames.QiaoLirun),
+        (Carrying(Keywords.Darkened), ModelNames.AnselmVorrow),
+        (Carrying(Keywords.Retainer), ModelNames.ShenKaolu),
+        (Carrying(Keywords.BlackSheep), ModelNames.EmoryRuskwood),
+        (Carrying(Keywords.Guardsman), ModelNames.EmoryRuskwood),
     ];
+
+    private static readonly Group BlackSheepAndGuardsmen = Carrying(Keywords.BlackSheep, Keywords.Guardsman);
+    private static readonly Group Voids = Carrying(Keywords.Void);
+    private static readonly Group ScholarsAndBeasts = Carrying(Keywords.Academic, Keywords.Beast);
+    private static readonly Group Urchlets = Carrying(Keywords.Urchlet);
+    private static readonly Group Showgirls = Carrying(Keywords.Showgirl);
 
     /// <summary>Models that bring a group along, whether they lead or are hired.</summary>
     private static readonly (string Model, Group Group)[] Followings =
     [
-        (ModelNames.Daskin, index =>
-        {
-            var beasts = index.Carrying(Keywords.Beast);
-            return index.Known("mercenaries and beasts", card => card.IsMercenary || beasts.Of(card));
-        }),
+        (ModelNames.Daskin, new(card => card.IsMercenary || card.HasKeywordContaining(Keywords.Beast))),
         (ModelNames.Orsolin, Carrying(Keywords.Puppet)),
         (ModelNames.HollisVantry, Carrying(Keywords.Tormented)),
         (ModelNames.Drassik, Carrying(Keywords.DuskmeetSeven)),
@@ -35,7 +37,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         {
             if (allowed.IsLeaderOrHired(model))
             {
-                allowed.Add(group(crew.Index));
+                allowed.Add(crew.Index.Known(group));
             }
         }
 
@@ -61,9 +63,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
             return;
         }
 
-        var group = leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley
-            ? crew.Index.Carrying(Keywords.BlackSheep, Keywords.Guardsman)
-            : crew.Index.Carrying(keyword);
+        var group = crew.Index.Known(leader.Name is ModelNames.EmoryRuskwood or ModelNames.Brumley ? BlackSheepAndGuardsmen : keyword);
         allowed.AddCapped(group, allowed.CountOffFaction(group.Of));
     }
 
@@ -71,7 +71,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
     {
         if (allowed.IsLeaderOrHired(ModelNames.Quenna))
         {
-            var group = crew.Index.Carrying(Keywords.Void);
+            var group = crew.Index.Known(Voids);
             allowed.AddCapped(
                 group,
                 allowed.CountOffFaction(group.Of),
@@ -129,7 +129,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
         }
 
         var isTimed = crew.LeaderHolds(UpgradeNames.UnderTheStopwatch);
-        var (isScholarOrBeast, isUrchlet) = (crew.Index.Carrying(Keywords.Academic, Keywords.Beast), crew.Index.Carrying(Keywords.Urchlet));
+        var (isScholarOrBeast, isUrchlet) = (crew.Index.Known(ScholarsAndBeasts), crew.Index.Known(Urchlets));
         bool InGroup(ModelCard card) =>
             isScholarOrBeast.Of(card) && !isUrchlet.Of(card) && !(isTimed && card.Name == ModelNames.CarrionPugling);
         allowed.AddCapped(
@@ -145,7 +145,7 @@ internal sealed class LeaderExceptions(CrewView crew, ModelCard leader, AllowLis
             return;
         }
 
-        var isShowgirlKeyword = crew.Index.Carrying(Keywords.Showgirl);
+        var isShowgirlKeyword = crew.Index.Known(Showgirls);
         bool IsShowgirl(ModelCard card) => !card.IsTotem && isShowgirlKeyword.Of(card);
 
         // The crew's own faction counts here too.

@@ -6,7 +6,7 @@ namespace Gloamreach.Rules;
 /// The views of one catalogue snapshot that every validation walks, each in catalogue order.
 /// One index serves every draft of the snapshot, so the views that it fills in later are safe to share.
 /// </summary>
-internal sealed class CatalogueIndex
+internal sealed class CatalogueIndex : ICatalogueView<CatalogueIndex>
 {
     private readonly Dictionary<ModelCard, int> _positions = [];
     private readonly ILookup<string, ModelCard> _hireableByName;
@@ -18,7 +18,7 @@ internal sealed class CatalogueIndex
     private readonly ConcurrentDictionary<(Faction, UpgradeRestrictionType), Upgrade[]> _restrictedUpgrades = [];
     private readonly ConcurrentDictionary<Faction, ModelCard[]> _offFactionModels = [];
     private readonly ConcurrentDictionary<Faction, int[]> _offFactionPositions = [];
-    private readonly ConcurrentDictionary<string, KnownTest> _known = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Group, KnownTest> _known = [];
 
     private CatalogueIndex(Catalogue catalogue)
     {
@@ -45,13 +45,13 @@ internal sealed class CatalogueIndex
     public Catalogue Catalogue { get; }
 
     /// <summary>The index of this very snapshot, built once.</summary>
-    public static CatalogueIndex Of(Catalogue catalogue) => catalogue.ViewOf(snapshot => new CatalogueIndex(snapshot));
+    public static CatalogueIndex Of(Catalogue catalogue) => catalogue.ViewOf<CatalogueIndex>();
 
     public ModelCard[] HireableModels { get; }
 
     /// <summary>What each of <see cref="HireableModels"/> costs a crew of the faction, judged by the printed cost.</summary>
-    public int[] HireableCosts(Faction faction) => Remember(_hireableCosts, faction, HireableModels.Select(card =>
-        card.SoulstoneCost + (card.IsMercenary && !card.IsOf(faction) ? 1 : 0)));
+    public int[] HireableCosts(Faction faction) => Remember(_hireableCosts, faction, static (faction, index) =>
+        [.. index.HireableModels.Select(card => card.SoulstoneCost + (card.IsMercenary && !card.IsOf(faction) ? 1 : 0))]);
 
     /// <summary>Every totem, hireable or not.</summary>
     public ModelCard[] Totems { get; }
@@ -77,26 +77,19 @@ internal sealed class CatalogueIndex
     public KnownTest Mercenaries { get; }
 
     /// <summary>
-    /// Whether a model has a characteristic that contains any of the texts. The off-faction checks ask it of nearly every
-    /// card in each validation, so it is worked out once for each card of the snapshot.
+    /// The group's answer for every card of the snapshot, worked out the first time that the group is asked for. The
+    /// off-faction checks ask their groups of nearly every card in each validation.
     /// </summary>
-    public KnownTest Carrying(params string[] texts) =>
-        Known($"carrying {string.Join('\n', texts)}", card => Array.Exists(texts, card.HasKeywordContaining));
+    public KnownTest Known(Group group) => _known.TryGetValue(group, out var known)
+        ? known
+        : _known.GetOrAdd(group, static (group, positions) => new KnownTest(positions, group.Of), _positions);
 
-    /// <summary>Whether a model's name contains any of the texts, worked out once for each card of the snapshot.</summary>
-    public KnownTest Named(params string[] texts) =>
-        Known($"named {string.Join('\n', texts)}", card => Array.Exists(texts, card.NameContains));
-
-    /// <summary>A test of a card alone, put to every card of the snapshot the first time it is asked for under its name.</summary>
-    public KnownTest Known(string name, Func<ModelCard, bool> test) =>
-        _known.TryGetValue(name, out var known) ? known : _known.GetOrAdd(name, new KnownTest(_positions, test));
-
-    public ModelCard[] HireableOffFactionModels(Faction faction) =>
-        Remember(_offFactionModels, faction, HireableModels.Where(card => !card.IsOf(faction)));
+    public ModelCard[] HireableOffFactionModels(Faction faction) => Remember(_offFactionModels, faction, static (faction, index) =>
+        [.. index.HireableModels.Where(card => !card.IsOf(faction))]);
 
     /// <summary>Where each of <see cref="HireableOffFactionModels"/> stands in the snapshot's models.</summary>
-    public int[] HireableOffFactionPositions(Faction faction) =>
-        Remember(_offFactionPositions, faction, HireableOffFactionModels(faction).Select(PositionOf));
+    public int[] HireableOffFactionPositions(Faction faction) => Remember(_offFactionPositions, faction, static (faction, index) =>
+        [.. index.HireableOffFactionModels(faction).Select(index.PositionOf)]);
 
     public IEnumerable<Upgrade> UpgradesNamed(string name) => _upgradesByName[name];
 
@@ -105,10 +98,14 @@ internal sealed class CatalogueIndex
     public IEnumerable<Upgrade> UpgradesWith(UpgradeRestrictionType type) => _upgradesByRestriction[type];
 
     public Upgrade[] UpgradesOf(Faction faction, UpgradeRestrictionType type) =>
-        Remember(_restrictedUpgrades, (faction, type), UpgradesOf(faction).Where(upgrade => upgrade.Has(type)));
+        Remember(_restrictedUpgrades, (faction, type), static (key, index) =>
+            [.. index.UpgradesOf(key.Item1).Where(upgrade => upgrade.Has(key.Item2))]);
 
-    private static T[] Remember<TKey, T>(ConcurrentDictionary<TKey, T[]> views, TKey key, IEnumerable<T> query)
-        where TKey : notnull => views.TryGetValue(key, out var view) ? view : views.GetOrAdd(key, [.. query]);
+    static CatalogueIndex ICatalogueView<CatalogueIndex>.Build(Catalogue catalogue) => new(catalogue);
+
+    /// <summary>The view kept under the key, built by a function of the key and this index on the first ask.</summary>
+    private T[] Remember<TKey, T>(ConcurrentDictionary<TKey, T[]> views, TKey key, Func<TKey, CatalogueIndex, T[]> build)
+        where TKey : notnull => views.TryGetValue(key, out var view) ? view : views.GetOrAdd(key, build, this);
 
     private ILookup<TKey, Upgrade> UpgradesBy<TKey>(Func<Upgrade, IEnumerable<TKey>> keysOf) => Catalogue.Upgrades
         .SelectMany(upgrade => keysOf(upgrade).Distinct(), (upgrade, key) => (upgrade, key))

@@ -44,11 +44,5 @@ internal static class CloudItems
         {
             type.Properties.Remove(property);
         }
-
-        // A value record has no initialisers, so its missing texts would stay null.
-        if (type.Type == typeof(Characteristic))
-        {
-            type.CreateObject = () => new Characteristic(Guid.Empty, "", "");
-        }
     }
 }

@@ -36,9 +36,14 @@ public static class JsonHelper
 
     public static string FixJson(string value) => $"{{\"{nameof(Wrapper<>.Items)}\":{value}}}";
 
+    /// <summary>
+    /// The items of a wrapper object, or of an answer that is one JSON array. The array is read as it stands, not pasted into
+    /// a wrapper: text after it, such as an error member, would otherwise read as part of the same object.
+    /// </summary>
     /// <exception cref="JsonException">The text is not the expected JSON.</exception>
-    public static T[]? FromJson<T>(string json, bool isJsonArray) =>
-        JsonSerializer.Deserialize<Wrapper<T>>(isJsonArray ? FixJson(json) : json, Exact)?.Items;
+    public static T[]? FromJson<T>(string json, bool isJsonArray) => isJsonArray
+        ? JsonSerializer.Deserialize<T[]>(json, Exact)
+        : JsonSerializer.Deserialize<Wrapper<T>>(json, Exact)?.Items;
 
     public static string ToJson<T>(T[] items, bool prettyPrint = false) =>
         JsonSerializer.Serialize(new Wrapper<T>(items), prettyPrint ? Pretty : Exact);

@@ -4,7 +4,7 @@ namespace Gloamreach.Services;
 public sealed class WebConnectWrapper(WebApiTransport transport, WebApiSettings settings, CatalogueStore catalogue)
 {
     public const string NoResults = "No Results.";
-    public const string NoLeader = "The crew could not be downloaded, as the cloud sent it without its leader. Try again later.";
+    public const string NoLeader = "This crew is incomplete: the cloud sent it without its leader, so it cannot be downloaded.";
 
     /// <summary>The account's password hash; an empty text when there is no such account.</summary>
     public async Task<Answer<string>> AuthenticateAppUser(string username)

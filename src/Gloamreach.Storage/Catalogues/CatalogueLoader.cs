@@ -57,9 +57,9 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
     {
         try
         {
-            return !reload && source.LoadLocal() is { Count: > 0 } local ? local : shipped.Read<T>(source.Name) ?? [];
+            return !reload && LoadLocal(source) is { Count: > 0 } local ? local : shipped.Read<T>(source.Name) ?? [];
         }
-        catch (Exception failure) when (failure is EndOfStreamException or SerializationException)
+        catch (Exception failure) when (failure is EndOfStreamException or SerializationException or InvalidCastException)
         {
             console.LogErrorMessageToScreen(
                 $"Error Reading {source.Word} From Local Storage: {Describe(failure)}\n Trying to refresh data.");
@@ -67,6 +67,18 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
             console.LogErrorMessageToScreen($"{source.Word} Reloaded. Please close the window.");
             return refreshed;
         }
+    }
+
+    /// <summary>
+    /// A sound file of another kind of data (<see cref="InvalidCastException"/>) is as damaged as one cut short; so is a
+    /// list in which a record is missing, which would leave holes in the catalogue.
+    /// </summary>
+    private static List<T>? LoadLocal<T>(Source<T> source)
+    {
+        var local = source.LoadLocal();
+        return local is not null && local.Exists(item => item is null)
+            ? throw new SerializationException($"The local {source.Name} hold an entry that is not a record.")
+            : local;
     }
 
     private static string Describe(Exception failure) => $"Exception Type - {failure.GetType().Name}, Message - {failure.Message}";

@@ -10,6 +10,7 @@ public class CloudCrewTests
 {
     private const string Name = "Night Assize";
     private const string UploadFailed = "There was a problem uploading crew. Check your internet connection and try again.";
+    private const string Incomplete = "This crew is incomplete: the cloud sent it without its leader, so it cannot be downloaded.";
 
     private static readonly AppSetup TwoCrews = new()
     {
@@ -40,7 +41,7 @@ public class CloudCrewTests
         { "Download", "RetrieveCrewById.php", Fault.Silence, "The server did not answer in time." },
         { "Download", "RetrieveCrewModel.php", Fault.Rubbish, "The server's answer could not be read." },
         { "Download", "RetrieveCrewById.php", Fault.Empty, "That crew is no longer in the cloud." },
-        { "Download", "RetrieveCrewModel.php", Fault.Empty, WebConnectWrapper.NoLeader },
+        { "Download", "RetrieveCrewModel.php", Fault.Empty, Incomplete },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.Refused, "There was a problem deleting crew. Try again later." },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.ServerError, "There was a problem deleting crew. Try again later." },
         { "Delete from cloud", "DeletePlayerCrew.php", Fault.Silence, "There was a problem deleting crew. Try again later." },

@@ -154,6 +154,17 @@ public class CrewEditorTests
     }
 
     [AvaloniaFact]
+    public async Task A_crew_stored_without_a_name_is_offered_one_when_renamed_and_saved()
+    {
+        using var app = await OpenAsync(data => data.Crews[0].Name = null!, byPanel: true);
+
+        app.Click("Rename");
+        Assert.Equal("Vellard # 2", ((TextBox)app.Find("Name")).Text);
+        app.Enter();
+        Assert.Equal("Vellard # 2", Assert.Single(app.Saved.Crews).Name);
+    }
+
+    [AvaloniaFact]
     public async Task The_upgrade_picker_closes_when_its_model_leaves_the_catalogue()
     {
         using var app = await OpenAsync();
@@ -219,7 +230,7 @@ public class CrewEditorTests
         Assert.DoesNotContain($"{Guard.Id}", sent);
     }
 
-    private static async Task<AppDriver> OpenAsync(Action<UserData>? arrange = null, DevWebApi? api = null)
+    private static async Task<AppDriver> OpenAsync(Action<UserData>? arrange = null, DevWebApi? api = null, bool byPanel = false)
     {
         var crew = Make.Crew(Judge, Sellsword, Guard, Bailiff).With(made => made.SoulstonePool = 30);
         crew.CrewMakeup[^1].Upgrades.Add(Writ);
@@ -238,7 +249,17 @@ public class CrewEditorTests
         }
 
         app.Manager.Local.Catalogue.Replace(models: [Judge, Bailiff, Guard, Sellsword], upgrades: [Writ]);
-        app.OpenSavedCrew(crew.Name);
+        if (byPanel)
+        {
+            // A plate without a name is found by its pool, and opened from its panel.
+            app.Click("CREWS");
+            app.Use("30", "Open");
+        }
+        else
+        {
+            app.OpenSavedCrew(crew.Name);
+        }
+
         return app;
     }
 }

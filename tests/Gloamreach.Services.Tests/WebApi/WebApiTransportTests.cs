@@ -81,12 +81,29 @@ public sealed class WebApiTransportTests
     [InlineData("[null]", Answer.Unreadable, null)]
     [InlineData("""{"Name":"no array"}""", Answer.Unreadable, null)]
     [InlineData("<html>", Answer.Unreadable, null)]
+    [InlineData("[{\"Name\":\"Night Watch\"}],\"error\":\"Query failed\"", Answer.Unreadable, null)]
+    [InlineData("""[],"Items":[{"Name":"Night Watch"}]""", Answer.Unreadable, null)]
     public void RowsAreReadExactlyWithTheirSpaces(string json, string error, string? names)
     {
         var rows = Answer.Of(json).ReadRows<JsonCrew>();
 
         Assert.Equal(error, rows.Error);
         Assert.Equal(names, rows.Value is null ? null : string.Join('|', rows.Value.Select(row => row.Name)));
+    }
+
+    [Fact]
+    public void ExactReadingGivesAValueRecordsNeverNullTextsTheirEmptyDefaultWhenMissingOrNull()
+    {
+        const string json = """
+            {"Crews":[{"Leader":{"Conditions":[{"IsStackable":true,"CategoryNumber":2},{"Name":null,"Effect":null},
+            {"Name":"Burning","Effect":"Takes 1 damage."}]}}]}
+            """;
+
+        var conditions = Answer.Of(json).ReadExact<UserData>().Value!.Crews[0].Leader!.Conditions;
+
+        Assert.Equal(
+            [new("", "", true, 0, 2), new("", "", false, 0, 0), new Condition("Burning", "Takes 1 damage.", false, 0, 0)],
+            conditions);
     }
 
     [Fact]
