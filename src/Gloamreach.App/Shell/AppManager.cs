@@ -59,7 +59,7 @@ public sealed class AppManager : IDisposable
 
     private QRCodeWrapper QrCodes => field ??= new(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
 
-    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
+    private CrewLists CrewLists => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
 
     private AccountScreens Accounts => field ??= new(Shell, Online, Local.User, ErrorWindow, Time);
 

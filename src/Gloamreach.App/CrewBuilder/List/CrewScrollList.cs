@@ -4,6 +4,7 @@ using Gloamreach.App.Accounts;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
+using Gloamreach.Services;
 using Gloamreach.Rules;
 using Gloamreach.Storage;
 
@@ -12,6 +13,7 @@ namespace Gloamreach.App.CrewBuilder;
 /// <summary>The list of saved crews, with its faction filter and everything that can be done to a crew.</summary>
 public sealed partial class CrewScrollList(
     Navigator navigator,
+    Banner banner,
     UserDataStore store,
     CloudCrewWindows cloud,
     QRCodeWrapper qrCodes,
@@ -32,8 +34,6 @@ public sealed partial class CrewScrollList(
     [ObservableProperty]
     public partial bool IsFilteredEmpty { get; private set; }
 
-    public bool CanUpload => cloud.Session.UserIsAuthenticated;
-
     internal void Open(Crew crew) => instantiateCrew(crew.Clone(), false);
 
     internal async Task TryRemoveCrewAsync(Crew crew)
@@ -51,20 +51,18 @@ public sealed partial class CrewScrollList(
 
     internal void ShowQrCode(Crew crew) => qrCodes.DisplayQRCode(crew);
 
-    internal Task UploadAsync(Crew crew) => cloud.UploadCrewToCloudAsync(crew.Clone());
+    internal Task UploadAsync(Crew crew) => WhenSignedIn(() => cloud.UploadCrewToCloudAsync(crew.Clone()));
 
     protected internal override void OnOpened()
     {
         Filter.Changed += FilterCrewListBySelectedFactions;
         store.CrewListChanged += RefreshDisplay;
-        cloud.Session.OnUserLoginChanged += SetUploadIconInteractivity;
         RefreshDisplay();
     }
 
     protected override void OnClosed()
     {
         store.CrewListChanged -= RefreshDisplay;
-        cloud.Session.OnUserLoginChanged -= SetUploadIconInteractivity;
     }
 
     [RelayCommand]
@@ -79,8 +77,20 @@ public sealed partial class CrewScrollList(
         }
     }
 
-    [RelayCommand(CanExecute = nameof(CanUpload))]
-    private Task OpenCloudCrewsAsync() => cloud.ShowDownloadCrewListAsync();
+    [RelayCommand]
+    private Task OpenCloudCrewsAsync() => WhenSignedIn(cloud.ShowDownloadCrewListAsync);
+
+    /// <summary>Signed out, the cloud's buttons still answer a tap, with what to do first: a finger cannot hover for a tooltip.</summary>
+    private Task WhenSignedIn(Func<Task> action)
+    {
+        if (cloud.Session.UserIsAuthenticated)
+        {
+            return action();
+        }
+
+        banner.Show(CloudCrews.SignedOut, BannerStyle.Reminder);
+        return Task.CompletedTask;
+    }
 
     /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
     private void AddScannedCrew(Crew crew)
@@ -100,13 +110,6 @@ public sealed partial class CrewScrollList(
             crew.Name = accepted;
             store.SaveCrewToLocal(crew);
         }
-    }
-
-    /// <summary>A login may still be under way when the list is opened.</summary>
-    private void SetUploadIconInteractivity(bool isSignedIn)
-    {
-        OpenCloudCrewsCommand.NotifyCanExecuteChanged();
-        _allRows.ForEach(row => row.UploadCommand.NotifyCanExecuteChanged());
     }
 
     private void RefreshDisplay()
