@@ -59,11 +59,11 @@ public sealed class AppManager : IDisposable
 
     private QRCodeWrapper QrCodes => field ??= new(Navigator, Local.Catalogue, new QrScanner(Camera, Time, Local.Files.LogError));
 
-    private CrewLists CrewLists => field ??= new(Navigator, Shell.Banner, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
+    private CrewLists CrewLists => field ??= new(Navigator, Local.Catalogue, Local.User, CrewBuilder, CloudCrews, QrCodes, Time);
 
     private AccountScreens Accounts => field ??= new(Shell, Online, Local.User, ErrorWindow, Time);
 
-    private CloudCrewWindows CloudCrews => field ??= new(Navigator, Online.Session, Online.Crews, Local.User);
+    private CloudCrewWindows CloudCrews => field ??= new(Navigator, Shell.Banner, Online.Session, Online.Crews, Local.User);
 
     private CrewBuilderScript CrewBuilder => field ??= new(Shell, Local.Catalogue, Local.User, Help, new EditorRoutes
     {

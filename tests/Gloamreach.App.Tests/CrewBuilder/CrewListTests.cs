@@ -48,6 +48,12 @@ public class CrewListTests
     public async Task Signed_out_a_tap_on_a_cloud_button_says_that_a_login_comes_first()
     {
         using var app = await OpenListAsync();
+        app.Click("NEW CREW");
+        Assert.Equal("Choose a faction first", app.TipOf("CHOOSE A LEADER"));
+        Assert.Empty(app.UnexplainedIconButtons());
+        app.Back();
+
+        app.Click("CREWS");
         app.Click("Cloud crews");
         app.Click("Second Wake");
         app.Click("Upload");
@@ -56,9 +62,11 @@ public class CrewListTests
         Assert.IsType<CrewScrollList>(app.Top);
         Assert.Empty(app.UnexplainedIconButtons());
 
-        app.Click("NEW CREW");
-        Assert.Equal("Choose a faction first", app.TipOf("CHOOSE A LEADER"));
-        Assert.Empty(app.UnexplainedIconButtons());
+        app.Click("Open");
+        app.Click("Export");
+        app.Click("UPLOAD");
+        Assert.Equal(3, app.Banners.Count);
+        Assert.IsType<CrewItemManager>(app.Top);
     }
 
     [AvaloniaFact]

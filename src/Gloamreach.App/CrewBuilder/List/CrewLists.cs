@@ -8,7 +8,6 @@ namespace Gloamreach.App.CrewBuilder;
 /// <summary>Opens the saved crews: as the list that manages them, or as a choice for an encounter.</summary>
 public sealed class CrewLists(
     Navigator navigator,
-    Banner banner,
     CatalogueStore catalogue,
     UserDataStore store,
     CrewBuilderScript builder,
@@ -19,7 +18,7 @@ public sealed class CrewLists(
     private NewCrewForm _newCrew = new();
 
     public void OpenList() =>
-        navigator.SwitchTo(new CrewScrollList(navigator, banner, store, cloud, qrCodes, OpenNewCrew, builder.InstantiateCrew));
+        navigator.SwitchTo(new CrewScrollList(navigator, store, cloud, qrCodes, OpenNewCrew, builder.InstantiateCrew));
 
     /// <summary>A copy of the chosen crew, among those that fit the pool; null when the user goes back without one.</summary>
     public async Task<Crew?> ChooseCrewAsync(int soulstonePool)

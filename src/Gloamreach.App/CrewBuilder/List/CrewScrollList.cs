@@ -4,7 +4,6 @@ using Gloamreach.App.Accounts;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Sharing;
 using Gloamreach.App.Shell;
-using Gloamreach.Services;
 using Gloamreach.Rules;
 using Gloamreach.Storage;
 
@@ -13,7 +12,6 @@ namespace Gloamreach.App.CrewBuilder;
 /// <summary>The list of saved crews, with its faction filter and everything that can be done to a crew.</summary>
 public sealed partial class CrewScrollList(
     Navigator navigator,
-    Banner banner,
     UserDataStore store,
     CloudCrewWindows cloud,
     QRCodeWrapper qrCodes,
@@ -51,7 +49,7 @@ public sealed partial class CrewScrollList(
 
     internal void ShowQrCode(Crew crew) => qrCodes.DisplayQRCode(crew);
 
-    internal Task UploadAsync(Crew crew) => WhenSignedIn(() => cloud.UploadCrewToCloudAsync(crew.Clone()));
+    internal Task UploadAsync(Crew crew) => cloud.UploadCrewToCloudAsync(crew.Clone());
 
     protected internal override void OnOpened()
     {
@@ -78,19 +76,7 @@ public sealed partial class CrewScrollList(
     }
 
     [RelayCommand]
-    private Task OpenCloudCrewsAsync() => WhenSignedIn(cloud.ShowDownloadCrewListAsync);
-
-    /// <summary>Signed out, the cloud's buttons still answer a tap, with what to do first: a finger cannot hover for a tooltip.</summary>
-    private Task WhenSignedIn(Func<Task> action)
-    {
-        if (cloud.Session.UserIsAuthenticated)
-        {
-            return action();
-        }
-
-        banner.Show(CloudCrews.SignedOut, BannerStyle.Reminder);
-        return Task.CompletedTask;
-    }
+    private Task OpenCloudCrewsAsync() => cloud.ShowDownloadCrewListAsync();
 
     /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
     private void AddScannedCrew(Crew crew)
