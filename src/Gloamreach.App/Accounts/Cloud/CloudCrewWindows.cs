@@ -7,8 +7,6 @@ namespace Gloamreach.App.Accounts;
 /// <summary>Opens the upload window, for the crew list and the editor alike, and the list of the user's cloud crews.</summary>
 public sealed class CloudCrewWindows(Navigator navigator, Banner banner, AccountSession session, CloudCrews crews, UserDataStore store)
 {
-    public AccountSession Session => session;
-
     /// <summary>
     /// Uploads the crew in its window; the task ends when that is closed. A crew that cannot go up is told why there.
     /// Signed out, a banner says to log in first, and no window opens.
