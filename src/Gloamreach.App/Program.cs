@@ -42,20 +42,31 @@ internal static class Program
 
     private static (AppManager? Manager, IDisposable? FolderLock, Refusal? Refusal) OpenDataFolder()
     {
+        AppEnvironment environment;
         try
         {
-            var environment = AppEnvironment.FromProcess();
-            if (DataFolderLock.TryAcquire(environment.DataFolder) is not { } folderLock)
+            environment = AppEnvironment.FromProcess();
+        }
+        catch (InvalidDataException failure)
+        {
+            return (null, null, Refusal.UnreadableSettings(failure));
+        }
+
+        string? dataFolder = null;
+        try
+        {
+            dataFolder = environment.DataFolder;
+            if (DataFolderLock.TryAcquire(dataFolder) is not { } folderLock)
             {
-                return (null, null, Refusal.AlreadyRunning(environment.DataFolder));
+                return (null, null, Refusal.AlreadyRunning(dataFolder));
             }
 
-            StartupProfile.Begin(environment.DataFolder);
+            StartupProfile.Begin(dataFolder);
             return (new AppManager(environment), folderLock, null);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            return (null, null, Refusal.UnusableFolder(failure.Message));
+            return (null, null, Refusal.UnusableFolder(dataFolder, failure));
         }
     }
 

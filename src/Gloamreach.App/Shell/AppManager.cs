@@ -63,7 +63,7 @@ public sealed class AppManager : IDisposable
 
     private AccountScreens Accounts => field ??= new(Shell, Online, Local.User, ErrorWindow, Time);
 
-    private CloudCrewWindows CloudCrews => field ??= new(Navigator, Online.Session, Online.Crews, Local.User);
+    private CloudCrewWindows CloudCrews => field ??= new(Navigator, Shell.Banner, Online.Session, Online.Crews, Local.User);
 
     private CrewBuilderScript CrewBuilder => field ??= new(Shell, Local.Catalogue, Local.User, Help, new EditorRoutes
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gloamreach.App.Accounts;
+using Gloamreach.App.CrewBuilder;
 using Gloamreach.DevServer;
 using Gloamreach.Services;
 using Gloamreach.Storage;
@@ -161,7 +162,7 @@ public class CloudCrewTests
     }
 
     [AvaloniaFact]
-    public async Task The_cloud_buttons_wake_when_a_login_that_was_left_running_succeeds()
+    public async Task The_cloud_buttons_work_once_a_login_that_was_left_running_succeeds()
     {
         await using var api = await DevWebApi.Start();
         using var app = await AppDriver.StartAsync(TwoCrews.Using(api));
@@ -171,13 +172,16 @@ public class CloudCrewTests
         app.Back();
         app.Click("CREWS");
         app.Click("Leaderless");
-        Assert.False(app.IsEnabled("Cloud crews") || app.IsEnabled("Upload"));
+        app.Click("Upload");
+        Assert.Equal([CloudCrews.SignedOut], app.Banners);
+        Assert.IsType<CrewScrollList>(app.Top);
 
         held.Mend();
-        await app.UntilAsync(() => app.IsEnabled("Cloud crews"));
+        await app.UntilAsync(() => app.Manager.Online.Session.UserIsAuthenticated);
         app.Click("Upload");
 
         Assert.Contains("A crew must be saved with a leader before it can be uploaded.", app.Texts);
+        Assert.Single(app.Banners);
     }
 
     [AvaloniaTheory]

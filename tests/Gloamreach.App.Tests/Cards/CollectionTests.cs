@@ -5,9 +5,11 @@ using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.Platform;
+using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
+using Gloamreach.Rules;
 
 namespace Gloamreach.App.Tests.Cards;
 
@@ -182,6 +184,23 @@ public class CollectionTests
         Assert.Equal(((ISolidColorBrush)app.Window.FindResource("Blood")!).Color, PlateOf(app, search));
         search.Command.Execute(null);
         Assert.Equal(closed, PlateOf(app, search));
+    }
+
+    [AvaloniaFact]
+    public async Task An_upgrade_s_restrictions_are_shown_whole_on_its_plate()
+    {
+        using var app = await AppDriver.StartAsync();
+        var upgrade = app.Catalogue.Upgrades.MaxBy(upgrade => new UpgradeCardLayout(upgrade).Restrictions.Length)!;
+        Open(app);
+        app.Click("Search");
+        app.Type(upgrade.Name);
+
+        var restrictions = app.Find(new UpgradeCardLayout(upgrade).Restrictions);
+        var plate = restrictions.FindAncestorOfType<SwipePlate>()!;
+        app.Screenshot("collection-restrictions");
+
+        Assert.DoesNotContain(((TextBlock)restrictions).TextLayout.TextLines, line => line.HasCollapsed);
+        Assert.True(new Rect(plate.Bounds.Size).Contains(new Rect(restrictions.TranslatePoint(default, plate)!.Value, restrictions.Bounds.Size)));
     }
 
     /// <summary>The colour drawn inside a round icon button, below its icon.</summary>

@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 using Gloamreach.App.Tests.Controls;
+using Gloamreach.Services;
 
 namespace Gloamreach.App.Tests.CrewBuilder;
 
@@ -23,7 +24,6 @@ public class CrewListTests
         using var app = await OpenListAsync();
         app.Click("Second Wake");
         app.Screenshot("crew-list");
-        Assert.False(app.IsEnabled("Upload"));
 
         app.Click("Rename");
         app.Enter();
@@ -45,18 +45,28 @@ public class CrewListTests
     }
 
     [AvaloniaFact]
-    public async Task Signed_out_the_cloud_buttons_say_that_a_login_comes_first()
+    public async Task Signed_out_a_tap_on_a_cloud_button_says_that_a_login_comes_first()
     {
         using var app = await OpenListAsync();
-        app.Click("Second Wake");
-
-        Assert.False(app.IsEnabled("Cloud crews"));
-        Assert.Equal(("Log in to see your cloud crews", "Log in to upload crews"), (app.TipOf("Cloud crews"), app.TipOf("Upload")));
-        Assert.Empty(app.UnexplainedIconButtons());
-
         app.Click("NEW CREW");
         Assert.Equal("Choose a faction first", app.TipOf("CHOOSE A LEADER"));
         Assert.Empty(app.UnexplainedIconButtons());
+        app.Back();
+
+        app.Click("CREWS");
+        app.Click("Cloud crews");
+        app.Click("Second Wake");
+        app.Click("Upload");
+
+        Assert.Equal([CloudCrews.SignedOut, CloudCrews.SignedOut], app.Banners);
+        Assert.IsType<CrewScrollList>(app.Top);
+        Assert.Empty(app.UnexplainedIconButtons());
+
+        app.Click("Open");
+        app.Click("Export");
+        app.Click("UPLOAD");
+        Assert.Equal(3, app.Banners.Count);
+        Assert.IsType<CrewItemManager>(app.Top);
     }
 
     [AvaloniaFact]

@@ -61,19 +61,30 @@ public class RealProgramTests
         await first.ClickAsync("CREWS");
     }
 
-    [Fact]
-    public async Task A_data_folder_that_cannot_be_made_is_named_in_a_window()
+    [Theory]
+    [InlineData("a file", "cannot keep its data in {0}: that is a file, not a folder.", "The file '{0}' already exists.")]
+    [InlineData("a folder whose lock cannot be opened", "may not write in its data folder {0}.", "Access to the path '{0}/.lock' is denied.")]
+    public async Task A_data_folder_that_cannot_be_used_is_named_in_a_window_with_what_to_do(string kind, string ours, string system)
     {
         using var folder = new TempFolder();
         using var display = await VirtualDisplay.StartAsync();
-        var dataFolder = folder["a file"];
-        await File.WriteAllTextAsync(dataFolder, "");
+        var dataFolder = folder["data"];
+        if (kind == "a file")
+        {
+            await File.WriteAllTextAsync(dataFolder, "");
+        }
+        else
+        {
+            // Even for root, a lock that is a folder cannot be opened as a file.
+            Directory.CreateDirectory(Path.Combine(dataFolder, ".lock"));
+        }
 
         var (exitCode, said) = await RefuseInWindowAsync(display, dataFolder);
 
         Assert.Equal(1, exitCode);
-        Assert.StartsWith("Gloamreach Companion cannot read its settings or use its data folder: ", said);
-        Assert.Contains(dataFolder, said);
+        Assert.StartsWith($"Gloamreach Companion {string.Format(null, ours, dataFolder)} ", said);
+        Assert.Contains("another folder with the DataFolder setting", said);
+        Assert.EndsWith(string.Format(null, system, dataFolder), said);
     }
 
     [Fact]

@@ -5,13 +5,19 @@ using Gloamreach.Storage;
 namespace Gloamreach.App.Accounts;
 
 /// <summary>Opens the upload window, for the crew list and the editor alike, and the list of the user's cloud crews.</summary>
-public sealed class CloudCrewWindows(Navigator navigator, AccountSession session, CloudCrews crews, UserDataStore store)
+public sealed class CloudCrewWindows(Navigator navigator, Banner banner, AccountSession session, CloudCrews crews, UserDataStore store)
 {
-    public AccountSession Session => session;
-
-    /// <summary>Uploads the crew in its window; the task ends when that is closed. A crew that cannot go up is told why there.</summary>
+    /// <summary>
+    /// Uploads the crew in its window; the task ends when that is closed. A crew that cannot go up is told why there.
+    /// Signed out, a banner says to log in first, and no window opens.
+    /// </summary>
     public async Task UploadCrewToCloudAsync(Crew crew)
     {
+        if (!IsSignedIn())
+        {
+            return;
+        }
+
         var window = new StatusDialog("Upload Crew", "Uploading Crew, Please Wait...")
         {
             OnCancel = cancelled => CancelUploadCrewToCloudAsync(cancelled, crew.Id),
@@ -27,9 +33,25 @@ public sealed class CloudCrewWindows(Navigator navigator, AccountSession session
 
     public Task ShowDownloadCrewListAsync()
     {
+        if (!IsSignedIn())
+        {
+            return Task.CompletedTask;
+        }
+
         var list = new CloudCrew(navigator, crews, store);
         navigator.Open(list);
         return list.RetrievePlayerCrewsAsync();
+    }
+
+    /// <summary>Signed out, the cloud's buttons still answer a tap, with what to do first: a finger cannot hover for a tooltip.</summary>
+    private bool IsSignedIn()
+    {
+        if (!session.UserIsAuthenticated)
+        {
+            banner.Show(CloudCrews.SignedOut, BannerStyle.Reminder);
+        }
+
+        return session.UserIsAuthenticated;
     }
 
     private Task CancelUploadCrewToCloudAsync(StatusDialog window, Guid crewId)

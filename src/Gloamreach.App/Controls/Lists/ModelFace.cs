@@ -17,6 +17,9 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
 
     public bool IsUnaffordable { get; init; }
 
+    /// <summary>A detail that is a rule, such as an upgrade's restrictions, is shown whole over as many lines as it takes.</summary>
+    public bool WrapsDetail { get; init; }
+
     public static ModelFace Of(ModelCard card) => new(
         card.Name,
         card.PrintedCharacteristics(isBigText: true),
@@ -46,6 +49,7 @@ public sealed record ModelFace(string Name, string Kind, string Detail, Faction 
         return new(upgrade.Name, "Upgrade", layout.Restrictions, upgrade.Factions.FirstOrDefault(), upgrade.Factions)
         {
             Cost = upgrade.SoulstoneCost >= 0 ? layout.Cost.Value : "",
+            WrapsDetail = true,
         };
     }
 }

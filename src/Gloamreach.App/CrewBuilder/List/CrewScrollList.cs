@@ -32,8 +32,6 @@ public sealed partial class CrewScrollList(
     [ObservableProperty]
     public partial bool IsFilteredEmpty { get; private set; }
 
-    public bool CanUpload => cloud.Session.UserIsAuthenticated;
-
     internal void Open(Crew crew) => instantiateCrew(crew.Clone(), false);
 
     internal async Task TryRemoveCrewAsync(Crew crew)
@@ -57,14 +55,12 @@ public sealed partial class CrewScrollList(
     {
         Filter.Changed += FilterCrewListBySelectedFactions;
         store.CrewListChanged += RefreshDisplay;
-        cloud.Session.OnUserLoginChanged += SetUploadIconInteractivity;
         RefreshDisplay();
     }
 
     protected override void OnClosed()
     {
         store.CrewListChanged -= RefreshDisplay;
-        cloud.Session.OnUserLoginChanged -= SetUploadIconInteractivity;
     }
 
     [RelayCommand]
@@ -79,7 +75,7 @@ public sealed partial class CrewScrollList(
         }
     }
 
-    [RelayCommand(CanExecute = nameof(CanUpload))]
+    [RelayCommand]
     private Task OpenCloudCrewsAsync() => cloud.ShowDownloadCrewListAsync();
 
     /// <summary>A scanned crew is added whatever its name, and shown whatever the filter holds.</summary>
@@ -100,13 +96,6 @@ public sealed partial class CrewScrollList(
             crew.Name = accepted;
             store.SaveCrewToLocal(crew);
         }
-    }
-
-    /// <summary>A login may still be under way when the list is opened.</summary>
-    private void SetUploadIconInteractivity(bool isSignedIn)
-    {
-        OpenCloudCrewsCommand.NotifyCanExecuteChanged();
-        _allRows.ForEach(row => row.UploadCommand.NotifyCanExecuteChanged());
     }
 
     private void RefreshDisplay()

@@ -10,8 +10,6 @@ public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : Editab
 
     public CrewFace Face { get; } = CrewFace.Of(crew);
 
-    public bool CanUpload => list.CanUpload;
-
     [RelayCommand]
     private void Open() => list.Open(crew);
 
@@ -27,6 +25,6 @@ public sealed partial class NewCrewItem(CrewScrollList list, Crew crew) : Editab
     [RelayCommand]
     private void ShowQrCode() => list.ShowQrCode(crew);
 
-    [RelayCommand(CanExecute = nameof(CanUpload))]
+    [RelayCommand]
     private Task UploadAsync() => list.UploadAsync(crew);
 }

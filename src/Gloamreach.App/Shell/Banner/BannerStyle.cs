@@ -16,4 +16,7 @@ public sealed record BannerStyle(bool IsVertical, double Seconds, double Lag, bo
     public static BannerStyle Copied { get; } = new(IsVertical: true, 0.5, 0);
 
     public static BannerStyle GainedInPlay => Copied;
+
+    /// <summary>Says what must come first when a button cannot do its work yet.</summary>
+    public static BannerStyle Reminder => Copied;
 }
