@@ -45,6 +45,21 @@ public class CrewListTests
     }
 
     [AvaloniaFact]
+    public async Task A_crew_stored_without_a_name_is_renamed_from_the_list()
+    {
+        using var app = await OpenListAsync(data => data.Crews[1].Name = null!);
+        app.Click("35");
+        app.Click("Rename");
+        Assert.Equal("", ((TextBox)app.Find("Name")).Text);
+        app.Enter();
+        Assert.Contains("Name cannot be blank.", app.Texts);
+        app.Fill("Name", "Third Wake");
+        app.Enter();
+
+        Assert.Equal(["Night Assize", "Third Wake", "The Mudlark Union"], app.Saved.Crews.Select(crew => crew.Name));
+    }
+
+    [AvaloniaFact]
     public async Task Signed_out_a_tap_on_a_cloud_button_says_that_a_login_comes_first()
     {
         using var app = await OpenListAsync();
@@ -160,9 +175,16 @@ public class CrewListTests
         Assert.IsType<ModelPickerScreen>(app.Top);
     }
 
-    private static async Task<AppDriver> OpenListAsync()
+    private static async Task<AppDriver> OpenListAsync(Action<UserData>? change = null)
     {
-        var app = await AppDriver.StartAsync(ThreeCrews);
+        var app = await AppDriver.StartAsync(change is null ? ThreeCrews : ThreeCrews with
+        {
+            UserData = (data, catalogue) =>
+            {
+                ThreeCrews.UserData!(data, catalogue);
+                change(data);
+            },
+        });
         app.Click("CREWS");
         return app;
     }

@@ -43,7 +43,8 @@ public sealed partial class CrewScrollList(
         }
     }
 
-    internal Task RenameAsync(Crew crew) => SaveUnderNewNameAsync("Rename Crew", crew.Name, crew.Clone());
+    /// <summary>An older client could store a crew without a name: it is offered an empty one to type over.</summary>
+    internal Task RenameAsync(Crew crew) => SaveUnderNewNameAsync("Rename Crew", crew.Name ?? "", crew.Clone());
 
     internal Task CopyAsync(Crew crew) => SaveUnderNewNameAsync("Name the Copy", "", SavedCrews.Duplicate(crew));
 
