@@ -42,6 +42,7 @@ public sealed class LocalData : IDisposable
         var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
         Action[] steps =
         [
+            Files.RemoveLeftovers,
             Images.LoadImages,
             AppVersion.LoadAppVersion,
             Versions.LoadLastVersionCheck,
