@@ -100,6 +100,43 @@ public sealed class UserDataStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+
+        // Full for one write only: the failed write takes its temporary file, and so the link, away.
+        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
+        var saving = SortSoon(app, "Soulstone");
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+
+        Assert.True(await saving);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_start_that_cannot_write_the_user_data_back_says_what_failed()
+    {
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null)] });
+        using var app = _device.NewApp();
+        var alert = new TaskCompletionSource<string?>();
+        app.Console.Alerted += () => alert.TrySetResult(app.Console.LastAlert);
+
+        using (_device.Block(FileIOWrapper.USERDATA_FILENAME))
+        {
+            app.LoadData();
+            app.Files.FinishWrites();
+        }
+
+        Assert.StartsWith(
+            "Your data was read, but could not be written back to UserData.bytes: ",
+            await alert.Task.WaitAsync(TimeSpan.FromMinutes(1)));
+        Assert.Single(OnDisk.Crews);
+    }
+
+    [Fact]
     public void A_save_still_waiting_is_written_when_the_app_ends_and_never_after_a_deletion()
     {
         var held = new HeldWrites();
