@@ -68,8 +68,14 @@ public sealed class LocalData : IDisposable
 
     public void Dispose()
     {
-        Files.FinishWrites();
-        Images.Dispose();
+        try
+        {
+            Files.FinishWrites();
+        }
+        finally
+        {
+            Images.Dispose();
+        }
     }
 
     private void LoadCatalogue(CatalogueLoader loader)
