@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gloamreach.Storage.Tests;
 
 public sealed class UserDataStoreTests : IDisposable
@@ -114,6 +116,42 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.True(await saving);
         Assert.Null(app.Console.LastAlert);
         Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_that_fails_while_a_newer_one_waits_takes_the_newer_ones_outcome()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It stalls the write in a named pipe.");
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+        var pipe = _device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp");
+        using (var mkfifo = Process.Start("mkfifo", [pipe]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        // A reader that never reads: the write has begun once the pipe is open, and it fails when the reader goes.
+        var first = SortSoon(app, new string('x', 1 << 20));
+        var writing = Task.Run(held.RunNewestFirst);
+        Task<bool> second;
+        using (var reader = new ChildProcess(new ProcessStartInfo("bash", ["-c", "exec 3<\"$0\"; echo open; read _", pipe])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        }))
+        {
+            Assert.Equal("open", await reader.Process.StandardOutput.ReadLineAsync());
+            second = SortSoon(app, "Second");
+            reader.Process.StandardInput.Close();
+            await reader.Process.WaitForExitAsync();
+        }
+
+        await writing;
+        held.RunNewestFirst();
+
+        Assert.All(await Task.WhenAll(first, second), Assert.True);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Second", OnDisk.ModelSortBy);
     }
 
     [Fact]
