@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Gloamreach.Storage;
 
 /// <summary>
-/// Writes the saves still waiting however the process ends. A desktop session ends a program with SIGTERM, and neither
-/// that, an exit called from elsewhere, nor an exception on another thread gives the program's own disposals a chance.
+/// Writes the saves still waiting however the process ends. Logging out or shutting down ends a program with SIGTERM, and
+/// neither that, an exit called from elsewhere, nor an exception on another thread gives the program's own disposals a chance.
 /// </summary>
 public sealed class LastWrites : IDisposable
 {

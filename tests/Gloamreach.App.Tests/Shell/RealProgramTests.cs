@@ -51,12 +51,12 @@ public class RealProgramTests
     }
 
     [AvaloniaFact]
-    public async Task A_change_followed_at_once_by_the_end_of_the_session_is_there_after_the_restart()
+    public async Task A_change_followed_at_once_by_SIGTERM_is_there_after_the_restart()
     {
         using var app = await RealApp.StartAsync([Program], new AppSetup());
         await app.ClickEachAsync("COLLECTION", "Sorted by name");
 
-        // How a desktop session ends a program; the save of the sort is left to another thread.
+        // How logging out ends a program; the save of the sort is left to another thread.
         using (var terminate = Process.Start("kill", ["-TERM", $"{app.Process.Id}"]))
         {
             await app.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
