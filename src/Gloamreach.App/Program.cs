@@ -19,6 +19,7 @@ internal static class Program
         var (manager, folderLock, refusal) = opening.GetAwaiter().GetResult();
         using (folderLock)
         using (manager)
+        using (manager is null ? null : new LastWrites(manager.Local.Files))
         {
             if (toolkit is not { ApplicationLifetime: ClassicDesktopStyleApplicationLifetime desktop })
             {

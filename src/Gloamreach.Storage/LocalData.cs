@@ -42,6 +42,7 @@ public sealed class LocalData : IDisposable
         var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
         Action[] steps =
         [
+            Files.RemoveLeftovers,
             Images.LoadImages,
             AppVersion.LoadAppVersion,
             Versions.LoadLastVersionCheck,
@@ -67,8 +68,14 @@ public sealed class LocalData : IDisposable
 
     public void Dispose()
     {
-        Files.FinishWrites();
-        Images.Dispose();
+        try
+        {
+            Files.FinishWrites();
+        }
+        finally
+        {
+            Images.Dispose();
+        }
     }
 
     private void LoadCatalogue(CatalogueLoader loader)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Serialization;
 using SkiaSharp;
@@ -132,6 +133,26 @@ public sealed class FileTests : IDisposable
             Assert.Equal(400, crews.Count);
             Assert.True(int.Parse(Assert.Single(crews.Select(crew => crew.Name).Distinct()), CultureInfo.InvariantCulture) >= confirmed);
         }
+    }
+
+    [Theory]
+    [InlineData("SIGTERM")]
+    [InlineData("exit")]
+    [InlineData("crash")]
+    public async Task A_save_still_waiting_is_written_however_the_process_ends(string ending)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Gloamreach.SaveLoop.dll");
+        using var saver = ChildProcess.Redirected("dotnet", program, Files.PathOf(""), ending);
+        Assert.Equal("waiting", await saver.Process.StandardOutput.ReadLineAsync());
+        if (ending == "SIGTERM")
+        {
+            Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such signal.");
+            using var kill = Process.Start("kill", ["-TERM", $"{saver.Process.Id}"]);
+        }
+
+        // The signal still ends the process.
+        await saver.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal("Soulstone", Files.LoadUserDataFromLocalStore()?.ModelSortBy);
     }
 
     [Fact]

@@ -26,6 +26,24 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(_device.Files.PathOf(FileIOWrapper.LASTCHECK_FILENAME)));
     }
 
+    [Fact]
+    public void A_start_removes_what_a_killed_save_left_half_written_and_nothing_else()
+    {
+        _device.Start().Dispose();
+        string[] leftovers = [FileIOWrapper.USERINFO_FILENAME + ".tmp", FileIOWrapper.APPVERSION_FILENAME + ".tmp", "ReferenceImages/Map.tmp"];
+        string[] others = ["notes.tmp", "ReferenceImages/Map"];
+        Directory.CreateDirectory(_device.Files.PathOf("ReferenceImages"));
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(_device.Files.PathOf(name), "part");
+        }
+
+        using var app = _device.Start();
+
+        Assert.All(leftovers, name => Assert.False(File.Exists(_device.Files.PathOf(name)), name));
+        Assert.All(others, name => Assert.True(File.Exists(_device.Files.PathOf(name)), name));
+    }
+
     [Theory]
     [InlineData("1.4", "1.5", "Shipped")]
     [InlineData("1.5", "1.5", "Local")]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gloamreach.Storage.Tests;
 
 public sealed class UserDataStoreTests : IDisposable
@@ -97,6 +99,79 @@ public sealed class UserDataStoreTests : IDisposable
         blocked.Dispose();
         Assert.True(app.User.SaveUserDataToLocalStorage());
         Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+
+        // Full for one write only: the failed write takes its temporary file, and so the link, away.
+        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
+        var saving = SortSoon(app, "Soulstone");
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+
+        Assert.True(await saving);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_that_fails_while_a_newer_one_waits_takes_the_newer_ones_outcome()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It stalls the write in a named pipe.");
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+        var pipe = _device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp");
+        using (var mkfifo = Process.Start("mkfifo", [pipe]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        // A reader that never reads: the write has begun once the pipe is open, and it fails when the reader goes.
+        var first = SortSoon(app, new string('x', 1 << 20));
+        var writing = Task.Run(held.RunNewestFirst);
+        Task<bool> second;
+        using (var reader = new ChildProcess(new ProcessStartInfo("bash", ["-c", "exec 3<\"$0\"; echo open; read _", pipe])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        }))
+        {
+            Assert.Equal("open", await reader.Process.StandardOutput.ReadLineAsync());
+            second = SortSoon(app, "Second");
+            reader.Process.StandardInput.Close();
+            await reader.Process.WaitForExitAsync();
+        }
+
+        await writing;
+        held.RunNewestFirst();
+
+        Assert.All(await Task.WhenAll(first, second), Assert.True);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Second", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_start_that_cannot_write_the_user_data_back_says_what_failed()
+    {
+        _device.Files.SaveUserDataToLocalStore(new UserData { Crews = [Make.Crew(leader: null)] });
+        using var app = _device.NewApp();
+        var alert = new TaskCompletionSource<string?>();
+        app.Console.Alerted += () => alert.TrySetResult(app.Console.LastAlert);
+
+        using (_device.Block(FileIOWrapper.USERDATA_FILENAME))
+        {
+            app.LoadData();
+            app.Files.FinishWrites();
+        }
+
+        Assert.StartsWith(
+            "Your data was read, but could not be written back to UserData.bytes: ",
+            await alert.Task.WaitAsync(TimeSpan.FromMinutes(1)));
+        Assert.Single(OnDisk.Crews);
     }
 
     [Fact]

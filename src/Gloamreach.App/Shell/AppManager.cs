@@ -114,9 +114,17 @@ public sealed class AppManager : IDisposable
         await Shell.Backgrounds.SetBackgroundFromUserDataAsync();
     }
 
+    /// <summary>Writes what is waiting before anything else is let go, and after the load, which ends by queuing a save.</summary>
     public void Dispose()
     {
-        Online.Dispose();
-        Local.Dispose();
+        try
+        {
+            Task.WaitAny(_loading);
+            Local.Dispose();
+        }
+        finally
+        {
+            Online.Dispose();
+        }
     }
 }

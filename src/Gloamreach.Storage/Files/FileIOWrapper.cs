@@ -26,6 +26,14 @@ public sealed class FileIOWrapper(string folder, TimeProvider time, TaskSchedule
 
     private const string ReferenceImagesFolder = "ReferenceImages";
     private const string BackgroundImagesFolder = "BackgroundImages";
+    private const string Temporary = ".tmp";
+
+    // The files that a save replaces whole; the folder may be one that the player shares with other programs.
+    private static readonly string[] ReplacedFiles =
+    [
+        APPVERSION_FILENAME, VERSION_FILENAME, LASTCHECK_FILENAME, MODELS_FILENAME, UPGRADES_FILENAME, FORMATS_FILENAME,
+        REFERENCES_FILENAME, USERINFO_FILENAME, USERDATA_FILENAME, REFERENCE_IMAGE_NAMES_FILENAME, BACKGROUND_IMAGE_NAMES_FILENAME,
+    ];
 
     private readonly Lock _logLock = new();
     private readonly QueuedFile _userData = new(writer ?? TaskScheduler.Default);
@@ -110,6 +118,23 @@ public sealed class FileIOWrapper(string folder, TimeProvider time, TaskSchedule
         DeleteUserInfoFromLocalStore();
         DeleteUserDataFromLocalStore();
     }
+
+    /// <summary>
+    /// Deletes the part-written files that a process killed in the middle of a save leaves behind, which would take room
+    /// that the next save needs. Only for a start, before anything is written.
+    /// </summary>
+    public void RemoveLeftovers() => Logged(() =>
+    {
+        var leftovers = ReplacedFiles.Select(name => PathOf(name + Temporary))
+            .Concat(new[] { ReferenceImagesFolder, BackgroundImagesFolder }
+                .Select(PathOf)
+                .Where(Directory.Exists)
+                .SelectMany(images => Directory.EnumerateFiles(images, "*" + Temporary)));
+        foreach (var leftover in leftovers.Where(File.Exists))
+        {
+            File.Delete(leftover);
+        }
+    });
 
     /// <summary>Renames a file that cannot be read, so that the next save does not destroy it, and says where it went.</summary>
     public string KeepAside(string fileName) => Logged(() =>

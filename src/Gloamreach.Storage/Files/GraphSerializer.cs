@@ -90,12 +90,17 @@ public static class GraphSerializer
         {
             return MemoryPackSerializer.Deserialize<T>(bytes[HeaderLength..]) ?? throw new SerializationException("The data is empty.");
         }
-        catch (Exception failure) when (failure is not SerializationException)
+        catch (Exception failure) when (IsDecodingFailure(failure))
         {
             // A sound frame around a damaged payload: the decoder then fails in ways of its own, such as a negative count.
+            // Anything else, such as running out of memory, is no sign of damage and goes on as it is.
             throw new SerializationException(failure.Message, failure);
         }
     }
+
+    private static bool IsDecodingFailure(Exception failure) =>
+        failure is MemoryPackSerializationException or ArgumentException or OverflowException or InvalidCastException
+            or IndexOutOfRangeException or FormatException;
 
     private static uint Checksum(ReadOnlySpan<byte> bytes)
     {

@@ -12,7 +12,10 @@ internal sealed class QueuedFile(TaskScheduler writer)
     private Action<PooledBytes>? _waitingWrite;
     private TaskCompletionSource? _waitingWritten;
 
-    /// <summary>Takes the bytes, and disposes of them. The task ends when they, or newer bytes, are written, or with the failure.</summary>
+    /// <summary>
+    /// Takes the bytes, and disposes of them. The task ends when they, or newer bytes, are written; it fails only when no
+    /// later write holds them either.
+    /// </summary>
     public Task WriteSoon(PooledBytes bytes, Action<PooledBytes> write)
     {
         Task written;
@@ -29,13 +32,25 @@ internal sealed class QueuedFile(TaskScheduler writer)
         return written;
     }
 
-    /// <summary>Runs a change of the file on this thread, after the bytes that are still waiting and before any queued later.</summary>
+    /// <summary>
+    /// Runs a change of the whole file on this thread, after the bytes that are still waiting and before any queued later.
+    /// The change holds theirs, so when those bytes cannot be written, the change's outcome is theirs.
+    /// </summary>
     public void Now(Action change)
     {
         lock (_writing)
         {
-            WriteWaiting();
-            change();
+            var unwritten = WriteWaiting();
+            try
+            {
+                change();
+                unwritten?.Written.SetResult();
+            }
+            catch
+            {
+                unwritten?.Fail();
+                throw;
+            }
         }
     }
 
@@ -44,11 +59,12 @@ internal sealed class QueuedFile(TaskScheduler writer)
     {
         lock (_writing)
         {
-            WriteWaiting();
+            WriteWaiting()?.Fail();
         }
     }
 
-    private void WriteWaiting()
+    /// <summary>Writes the waiting bytes. Bytes that could not be written, and that nothing newer will, are handed back.</summary>
+    private Unwritten? WriteWaiting()
     {
         PooledBytes? bytes;
         Action<PooledBytes>? write;
@@ -61,7 +77,7 @@ internal sealed class QueuedFile(TaskScheduler writer)
 
         if (bytes is null || write is null || written is null)
         {
-            return;
+            return null;
         }
 
         using (bytes)
@@ -70,11 +86,31 @@ internal sealed class QueuedFile(TaskScheduler writer)
             {
                 write(bytes);
                 written.SetResult();
+                return null;
             }
             catch (Exception failure)
             {
-                written.SetException(failure);
+                return FollowNewer(written) ? null : new Unwritten(written, failure);
             }
         }
+    }
+
+    // Bytes queued while these were being written hold their changes too, so their write says whether these were saved.
+    private bool FollowNewer(TaskCompletionSource written)
+    {
+        lock (_waitingGate)
+        {
+            _waitingWritten?.Task.ContinueWith(
+                newer => _ = newer.Exception is { } failure ? written.TrySetException(failure.InnerExceptions) : written.TrySetResult(),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+            return _waitingWritten is not null;
+        }
+    }
+
+    private readonly record struct Unwritten(TaskCompletionSource Written, Exception Failure)
+    {
+        public void Fail() => Written.SetException(Failure);
     }
 }

@@ -6,6 +6,8 @@ namespace Gloamreach.Storage;
 /// </summary>
 internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorConsole console)
 {
+    private const string ChangesNotSaved = "Your changes were not saved";
+
     private bool _mayWrite;
 
     /// <summary>Reads the file. A failure is passed on once the file has been dealt with.</summary>
@@ -45,9 +47,9 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
 
     /// <summary>
     /// The same for a write that ends on another thread. The failure opens the error window from the thread that awaits,
-    /// once the file is known not to hold the change.
+    /// once the file is known not to hold the change; <paramref name="notSaved"/> says what was not saved.
     /// </summary>
-    public async Task<bool> TrySaveAsync(Func<Task> write)
+    public async Task<bool> TrySaveAsync(Func<Task> write, string notSaved = ChangesNotSaved)
     {
         if (!MayWrite())
         {
@@ -61,7 +63,7 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
         }
         catch (Exception failure)
         {
-            return NotSaved(failure);
+            return NotSaved(failure, notSaved);
         }
     }
 
@@ -69,15 +71,15 @@ internal sealed class GuardedFile(string fileName, FileIOWrapper files, ErrorCon
     {
         if (!_mayWrite)
         {
-            console.Alert($"Your changes were not saved: {fileName} has not been read, and saving would replace it.");
+            console.Alert($"{ChangesNotSaved}: {fileName} has not been read, and saving would replace it.");
         }
 
         return _mayWrite;
     }
 
-    private bool NotSaved(Exception failure)
+    private bool NotSaved(Exception failure, string notSaved = ChangesNotSaved)
     {
-        console.Alert("Your changes were not saved: " + failure.Message);
+        console.Alert($"{notSaved}: {failure.Message}");
         return false;
     }
 

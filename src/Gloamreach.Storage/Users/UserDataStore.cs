@@ -22,7 +22,7 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
     /// The same for a change that nobody waits on: the data is serialised at once and the file is written on another thread.
     /// A failure still opens the error window, from the thread that called; a save at once, or the end of the run, waits for it.
     /// </summary>
-    public Task<bool> SaveUserDataSoonAsync() => _file.TrySaveAsync(() => files.SaveUserDataToLocalStoreSoon(UserData));
+    public Task<bool> SaveUserDataSoonAsync() => _file.TrySaveAsync(WriteSoon);
 
     /// <summary>Writes the file under a new last-save date, which is taken back if that fails.</summary>
     public bool SaveDated(DateTime now)
@@ -77,7 +77,8 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
             UserData.Crews.RemoveAll(crew => crew.Faction == Faction.None);
 
             // The menu need not wait for the disk: a failure still opens the error window, and a later save comes after it.
-            _ = SaveUserDataSoonAsync();
+            // The player has changed nothing yet, so the window says what did fail.
+            _ = _file.TrySaveAsync(WriteSoon, $"Your data was read, but could not be written back to {FileIOWrapper.USERDATA_FILENAME}");
             log.LogLoadingMessageToScreen("User Data Loaded", LoadingLine);
             console.LogErrorMessageToScreen("User Data Loaded.");
         }
@@ -87,6 +88,8 @@ public sealed class UserDataStore(FileIOWrapper files, LoadingLog log, ErrorCons
             console.LogErrorMessageToScreen("Error Loading User Data: " + failure.Message);
         }
     }
+
+    private Task WriteSoon() => files.SaveUserDataToLocalStoreSoon(UserData);
 
     private bool Put<T>(List<T> list, T item, Predicate<T> isSame)
     {

@@ -51,6 +51,24 @@ public class RealProgramTests
     }
 
     [AvaloniaFact]
+    public async Task A_change_followed_at_once_by_SIGTERM_is_there_after_the_restart()
+    {
+        using var app = await RealApp.StartAsync([Program], new AppSetup());
+        await app.ClickEachAsync("COLLECTION", "Sorted by name");
+
+        // How logging out ends a program; the save of the sort is left to another thread.
+        using (var terminate = Process.Start("kill", ["-TERM", $"{app.Process.Id}"]))
+        {
+            await app.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        }
+
+        await app.RestartAsync();
+        Assert.Equal("Soulstone", app.Saved.ModelSortBy);
+        await app.ClickEachAsync("COLLECTION", "Sorted by soulstones");
+        Assert.False(File.Exists(app.Files.PathOf(FileIOWrapper.ERRORLOG_FILENAME)));
+    }
+
+    [AvaloniaFact]
     public async Task A_second_process_on_the_same_data_folder_says_so_in_a_window_and_leaves_the_first_running()
     {
         using var first = await RealApp.StartAsync([Program], new AppSetup());
@@ -97,6 +115,20 @@ public class RealProgramTests
         Assert.Equal(1, exitCode);
         Assert.Equal(
             "Gloamreach Companion needs a graphical display, and none could be opened; check the DISPLAY variable.\n", said);
+    }
+
+    [Fact]
+    public async Task Without_a_display_it_ends_only_once_the_start_has_written_the_user_data_back()
+    {
+        using var folder = new TempFolder();
+        var files = new FileIOWrapper(folder.Path, TimeProvider.System);
+        files.SaveUserDataToLocalStore(new UserData { Crews = [new Crew { Name = "Kept", Faction = Faction.Vellard }, new Crew()] });
+
+        Assert.Equal(1, (await RunAsync(display: null, folder.Path)).ExitCode);
+
+        // The start drops a crew without a faction, so only its write-back leaves one crew.
+        Assert.Equal("Kept", Assert.Single(files.LoadUserDataFromLocalStore()!.Crews).Name);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     private static async Task BuildCrewAsync(RealApp app)
