@@ -21,7 +21,8 @@ public sealed class ScaledPicture : IDisposable
     public static readonly AttachedProperty<double> PixelsPerUnitProperty =
         AvaloniaProperty.RegisterAttached<ScaledPicture, Control, double>("PixelsPerUnit", 1, inherits: true);
 
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.2);
+    /// <summary>How long a resize must have stopped before what it stretched is scaled anew.</summary>
+    internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.2);
 
     private static readonly RenderOptions AsItIs = new()
     {
@@ -29,7 +30,7 @@ public sealed class ScaledPicture : IDisposable
         EdgeMode = EdgeMode.Aliased,
     };
 
-    private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.LowQuality };
+    private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.None };
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
     private readonly List<Bitmap> _standIns = [];
