@@ -96,7 +96,8 @@ public sealed class NativeHeap : IDisposable
         _trim();
     }
 
-    private static void Trim()
+    /// <summary>Gives the memory back now, holding every thread up for the collection.</summary>
+    public static void Trim()
     {
         // An aggressive collection is the one that also returns the free space of the managed heap; it costs a few
         // milliseconds, while nothing moves. The pictures that it finalises are then freed before the C library trims.
