@@ -7,7 +7,7 @@ public sealed class CardFigures : IFigures
     {
         using var app = await AppDriver.StartAsync(StressSet.Setup);
         var cards = app.Manager.Cards;
-        var model = app.Catalogue.Models.MaxBy(card => card.Abilities.Count + card.AttackActions.Count + card.TacticalActions.Count)!;
+        var model = Richest(app.Catalogue);
         yield return new Figure("Opening a card, with the paint", app.OnUiThread(() => () => _ = cards.ShowModelAsync(model), app.Back), Budget: 50);
 
         var member = CrewModel.For(model);
@@ -18,4 +18,8 @@ public sealed class CardFigures : IFigures
             app.OnUiThread(() => () => _ = cards.ShowEncounterAsync(model, member), app.Back),
             Budget: 50);
     }
+
+    /// <summary>The card with the most rows.</summary>
+    internal static ModelCard Richest(Catalogue catalogue) =>
+        catalogue.Models.MaxBy(card => card.Abilities.Count + card.AttackActions.Count + card.TacticalActions.Count)!;
 }

@@ -1,41 +1,43 @@
-using System.Runtime.InteropServices;
 using Avalonia.Input;
 using Avalonia.Interactivity;
+using Avalonia.Threading;
+using Gloamreach.App.Controls;
+using Gloamreach.Storage;
 
 namespace Gloamreach.App;
 
 /// <summary>
-/// Gives the memory that a closed screen leaves behind back to the system, once the slides are over and the player has let
-/// the window be for a moment. The collector keeps room for the allocations of a whole screen to come, and Linux's C library
-/// the memory of freed pictures.
+/// Gives the memory that a closed screen leaves behind back to the system, once nothing has moved in the window and the
+/// player has let it be for a moment. The collector keeps room for the allocations of a whole screen to come, and Linux's C
+/// library the memory of freed pictures.
 /// </summary>
 public sealed class NativeHeap : IDisposable
 {
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
+    private readonly Animator _motion;
+    private readonly Action _trim;
     private readonly ITimer _timer;
-    private int _isDue;
+    private bool _isDue;
+    private long _lastInput;
 
+    /// <param name="motion">What moves in the window: its slides, fades and previews.</param>
     /// <param name="trim">What giving the memory back does; the collection and the C library's trim unless a test says.</param>
-    public NativeHeap(TimeProvider time, Action? trim = null)
+    public NativeHeap(Animator motion, Action? trim = null)
     {
-        trim ??= Trim;
-        _timer = time.CreateTimer(
-            _ =>
-            {
-                if (Interlocked.Exchange(ref _isDue, 0) == 1)
-                {
-                    trim();
-                }
-            },
+        _motion = motion;
+        _trim = trim ?? Trim;
+
+        // The timer only hands over to the UI thread, which gets there after the input that came before it: the trim is
+        // decided where the input is seen, so that a press at the last moment puts it off and never meets its pause.
+        _timer = Time.CreateTimer(
+            _ => Dispatcher.UIThread.Post(TrimIfStill, DispatcherPriority.Background),
             null,
             Timeout.InfiniteTimeSpan,
             Timeout.InfiniteTimeSpan);
     }
 
-    private delegate int MallocTrim(nuint padding);
-
-    private delegate int MallOpt(int option, int value);
+    private TimeProvider Time => _motion.Time;
 
     /// <summary>
     /// Has Linux's C library give every large block, such as the pixels of a picture, pages of its own, which go back to
@@ -46,16 +48,16 @@ public sealed class NativeHeap : IDisposable
     {
         const int MmapThreshold = -3;
         const int LargeBlock = 128 * 1024;
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
+        if (OperatingSystem.IsLinux())
         {
-            Marshal.GetDelegateForFunctionPointer<MallOpt>(mallopt)(MmapThreshold, LargeBlock);
+            _ = CLibrary.SetAllocatorOption(MmapThreshold, LargeBlock);
         }
     }
 
-    /// <summary>After a change of screen: the memory goes back once the window has been let be for a second.</summary>
+    /// <summary>After a change of screen, on the UI thread: the memory goes back once the window has been still for a second.</summary>
     public void TrimSoon()
     {
-        Volatile.Write(ref _isDue, 1);
+        _isDue = true;
         _timer.Change(Quiet, Timeout.InfiniteTimeSpan);
     }
 
@@ -65,32 +67,45 @@ public sealed class NativeHeap : IDisposable
     /// </summary>
     public void WaitWhileUsed(InputElement window)
     {
-        void PutOff(object? sender, RoutedEventArgs e)
-        {
-            if (Volatile.Read(ref _isDue) == 1)
-            {
-                _timer.Change(Quiet, Timeout.InfiniteTimeSpan);
-            }
-        }
+        void Stir(object? sender, RoutedEventArgs e) => _lastInput = Time.GetTimestamp();
 
         const RoutingStrategies First = RoutingStrategies.Tunnel;
-        window.AddHandler(InputElement.PointerMovedEvent, PutOff, First, handledEventsToo: true);
-        window.AddHandler(InputElement.PointerPressedEvent, PutOff, First, handledEventsToo: true);
-        window.AddHandler(InputElement.PointerWheelChangedEvent, PutOff, First, handledEventsToo: true);
-        window.AddHandler(InputElement.KeyDownEvent, PutOff, First, handledEventsToo: true);
+        window.AddHandler(InputElement.PointerMovedEvent, Stir, First, handledEventsToo: true);
+        window.AddHandler(InputElement.PointerPressedEvent, Stir, First, handledEventsToo: true);
+        window.AddHandler(InputElement.PointerWheelChangedEvent, Stir, First, handledEventsToo: true);
+        window.AddHandler(InputElement.KeyDownEvent, Stir, First, handledEventsToo: true);
     }
 
     public void Dispose() => _timer.Dispose();
 
-    private static void Trim()
+    private void TrimIfStill()
+    {
+        if (!_isDue)
+        {
+            return;
+        }
+
+        var still = _motion.IsMoving ? TimeSpan.Zero : Time.GetElapsedTime(Math.Max(_lastInput, _motion.LastMoved));
+        if (still < Quiet)
+        {
+            _timer.Change(Quiet - still, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        _isDue = false;
+        _trim();
+    }
+
+    /// <summary>Gives the memory back now, holding every thread up for the collection.</summary>
+    public static void Trim()
     {
         // An aggressive collection is the one that also returns the free space of the managed heap; it costs a few
         // milliseconds, while nothing moves. The pictures that it finalises are then freed before the C library trims.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
+        if (OperatingSystem.IsLinux())
         {
-            Marshal.GetDelegateForFunctionPointer<MallocTrim>(trim)(0);
+            _ = CLibrary.TrimAllocator();
         }
     }
 }

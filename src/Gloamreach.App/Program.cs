@@ -33,7 +33,7 @@ internal static class Program
 
             desktop.MainWindow = new MainWindow(manager.Shell);
             using var safetyNet = new SafetyNet(desktop.MainWindow, manager.Shell, manager.Local);
-            using var nativeHeap = new NativeHeap(TimeProvider.System);
+            using var nativeHeap = new NativeHeap(manager.Shell.Animator);
             manager.Shell.Navigator.Changed += _ => nativeHeap.TrimSoon();
             nativeHeap.WaitWhileUsed(desktop.MainWindow);
             Start(manager);

@@ -64,7 +64,9 @@ public sealed class KeptFramebuffer
         var surfaces = (object[])SurfacesOf(window.PlatformImpl!).GetValue(window.PlatformImpl)!;
         var kept = surfaces.OfType<Stand>().Select(surface => surface.Owner).OfType<KeptFramebuffer>().SingleOrDefault()
             ?? throw new InvalidOperationException("The window does not keep its framebuffer.");
-        return kept._pixels.Length > 0 ? kept._pixels.ToArray() : throw new InvalidOperationException("Nothing has been painted.");
+        return kept._pixels.Length > 0
+            ? kept._pixels.AsSpan(0, kept.RowBytes * kept._size.Height).ToArray()
+            : throw new InvalidOperationException("Nothing has been painted.");
     }
 
     private static object Keep(object window)
@@ -107,10 +109,11 @@ public sealed class KeptFramebuffer
         var scaling = (double)Read("RenderScaling");
         var size = PixelSize.FromSize((Size)Read("ClientSize"), scaling);
         var isKept = _pixels.Length > 0 && size == _size;
-        if (!isKept)
+        _size = size;
+        if (RowBytes * size.Height > _pixels.Length)
         {
-            // Pinned, as the renderer writes to it by its address.
-            _size = size;
+            // Pinned, as the renderer writes to it by its address. A smaller frame, as while the window is dragged smaller,
+            // fits in the buffer that there is: the desktop's buffer is the system's, and a new one costs no collection.
             _pixels = GC.AllocateArray<byte>(RowBytes * size.Height, pinned: true);
         }
 

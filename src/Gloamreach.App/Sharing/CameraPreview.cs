@@ -3,6 +3,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
+using Gloamreach.App.Controls;
 using Gloamreach.Sharing;
 
 namespace Gloamreach.App.Sharing;
@@ -26,6 +27,9 @@ public sealed class CameraPreview : Image
         {
             using var previous = Source as Bitmap;
             Source = Frame is null ? null : ToBitmap(Frame);
+
+            // The preview moves as a slide does, and what waits for the window to be still waits for it too.
+            (TopLevel.GetTopLevel(this) as IControlServices)?.Animator.Moved();
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class AppManager : IDisposable
         _environment = environment;
         Local = new LocalData(environment.DataFolder, environment.ProgramFolder, environment.Version, environment.Time);
         _loading = Task.Run(Local.LoadData);
-        Shell = new ShellViewModel(new Backgrounds(Local.Shipped, Local.User), new Sprites(Local.Shipped), environment.Time);
+        Shell = new ShellViewModel(new Backgrounds(Local.Shipped, Local.User), new Sprites(Local.Shipped, environment.Time, Local.Files.LogError), environment.Time);
         Online = new OnlineServices(environment.WebApi, environment.Cloud, Local, environment.Time);
     }
 

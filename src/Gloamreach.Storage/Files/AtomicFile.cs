@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Gloamreach.Storage;
 
 internal static class AtomicFile
@@ -8,13 +6,6 @@ internal static class AtomicFile
 
     // Read-only, and closed in any program that this one starts.
     private static readonly int ReadOnlyUninherited = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-    private static readonly Open? OpenFile = Export<Open>("open");
-    private static readonly Descriptor? SyncFile = Export<Descriptor>("fsync");
-    private static readonly Descriptor? CloseFile = Export<Descriptor>("close");
-
-    private delegate int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    private delegate int Descriptor(int descriptor);
 
     /// <summary>Replaces a file so that a crash at any moment leaves either its old content or the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
@@ -61,16 +52,10 @@ internal static class AtomicFile
     /// </summary>
     private static void FlushFolder(string folder)
     {
-        if (CanFlushFolders && OpenFile is not null && SyncFile is not null && CloseFile is not null
-            && OpenFile(folder, ReadOnlyUninherited) is >= 0 and var descriptor)
+        if (CanFlushFolders && CLibrary.Open(folder, ReadOnlyUninherited) is >= 0 and var descriptor)
         {
-            SyncFile(descriptor);
-            CloseFile(descriptor);
+            _ = CLibrary.Sync(descriptor);
+            _ = CLibrary.Close(descriptor);
         }
     }
-
-    private static T? Export<T>(string name) where T : Delegate =>
-        CanFlushFolders && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var function)
-            ? Marshal.GetDelegateForFunctionPointer<T>(function)
-            : null;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Avalonia;
@@ -7,8 +8,11 @@ using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
+using Avalonia.Threading;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
+using Gloamreach.Storage;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gloamreach.App.Tests.Controls;
 
@@ -105,25 +109,64 @@ public class ControlTests
     }
 
     [AvaloniaFact]
-    public void A_shared_picture_keeps_only_its_scaled_copy_and_reads_itself_again_for_another_size()
+    public async Task A_resize_draws_the_picture_from_memory_and_decodes_it_once_off_the_ui_thread_when_the_size_has_settled()
     {
-        var reads = 0;
-        using var picture = new ScaledPicture(() =>
-        {
-            reads++;
-            return Filled(Colors.Red);
-        });
+        var time = new FakeTimeProvider();
+        var decodes = new List<bool>();
+        using var picture = ScaledPicture.From(
+            () =>
+            {
+                decodes.Add(Dispatcher.UIThread.CheckAccess());
+                return Filled(decodes.Count == 1 ? Colors.Red : Colors.Blue);
+            },
+            time)!;
         var control = new Border();
-
         Assert.Equal([Colors.Red, Colors.Red], [Drawn(picture, control), Drawn(picture, control)]);
-        Assert.Equal(1, reads);
-        control.SetValue(ScaledPicture.PixelsPerUnitProperty, 0.5);
-        Assert.Equal(Colors.Red, Drawn(picture, control));
-        Assert.Equal(2, reads);
+
+        // Each step of the resize stretches the copy that is in memory.
+        foreach (var scale in new[] { 0.9, 0.7, 0.5 })
+        {
+            control.SetValue(ScaledPicture.PixelsPerUnitProperty, scale);
+            Assert.Equal(Colors.Red, Drawn(picture, control));
+            time.Advance(TimeSpan.FromSeconds(0.1));
+            Dispatcher.UIThread.RunJobs();
+        }
+
+        Assert.Single(decodes);
+        time.Advance(TimeSpan.FromSeconds(0.2));
+        var waited = Stopwatch.StartNew();
+        while (Drawn(picture, control) != Colors.Blue && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Dispatcher.UIThread.RunJobs();
+            await Task.Delay(5);
+        }
+
+        Assert.Equal([true, false], decodes);
+        Assert.Equal(Colors.Blue, Drawn(picture, control));
+    }
+
+    [AvaloniaFact]
+    public void Sprites_are_read_before_they_are_drawn_and_an_unreadable_one_shows_nothing_and_is_logged_once()
+    {
+        using var folder = new TempFolder();
+        var seals = Directory.CreateDirectory(Path.Combine(folder.Path, ResourceUtility.FactionSymbolPath)).FullName;
+        var (good, bad) = (FactionExtension.All[0], FactionExtension.All[1]);
+        File.WriteAllBytes(Path.Combine(seals, good.ToFactionImageName() + ".png"), PngOf(Colors.Red));
+        File.WriteAllBytes(Path.Combine(seals, bad.ToFactionImageName() + ".png"), [1, 2, 3, 4]);
+        var warnings = new List<string>();
+        var sprites = new Sprites(new ShippedResources(folder.Path), new FakeTimeProvider(), warnings.Add);
+
+        // Drawing reads no file: these are gone by then.
+        Directory.Delete(seals, recursive: true);
+        Assert.Equal(Colors.Red, Drawn(sprites.Of(good, FactionSpriteKind.Seal)!, new Border()));
+        Assert.Equal([null, null, null], [sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(good, FactionSpriteKind.Header)]);
+        Assert.Contains(bad.ToFactionImageName(), Assert.Single(warnings), StringComparison.Ordinal);
     }
 
     /// <summary>A picture read from a file, as a shipped one is.</summary>
-    private static Bitmap Filled(Color color)
+    private static Bitmap Filled(Color color) => new(new MemoryStream(PngOf(color)));
+
+    private static byte[] PngOf(Color color)
     {
         using var bitmap = new WriteableBitmap(new PixelSize(8, 8), new Vector(96, 96), PixelFormat.Bgra8888, AlphaFormat.Opaque);
         using (var pixels = bitmap.Lock())
@@ -137,8 +180,7 @@ public class ControlTests
 
         using var file = new MemoryStream();
         bitmap.Save(file, new PngBitmapEncoderOptions());
-        file.Position = 0;
-        return new Bitmap(file);
+        return file.ToArray();
     }
 
     private static Color Drawn(ScaledPicture picture, Control control)

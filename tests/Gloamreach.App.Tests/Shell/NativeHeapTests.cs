@@ -1,5 +1,10 @@
 using Avalonia;
 using Avalonia.Headless;
+using Avalonia.Input;
+using Avalonia.Threading;
+using Gloamreach.App.Sharing;
+using Gloamreach.App.Shell;
+using Gloamreach.Sharing;
 
 namespace Gloamreach.App.Tests.Shell;
 
@@ -8,28 +13,122 @@ public class NativeHeapTests
     [AvaloniaFact]
     public async Task The_memory_goes_back_a_second_after_a_change_of_screen_that_the_player_has_let_be()
     {
-        using var app = await AppDriver.StartAsync();
-        var trims = 0;
-        using var heap = new NativeHeap(app.Time, () => trims++);
-        heap.WaitWhileUsed(app.Window);
+        using var rig = await Rig.StartAsync();
+        var window = rig.App.Window;
 
         // Pointing and scrolling put a waiting trim off, so that its pause is not in their frames.
-        heap.TrimSoon();
+        rig.Heap.TrimSoon();
         var spot = new Point(200, 300);
-        foreach (var gesture in new Action[] { () => app.Window.MouseMove(spot), () => app.Window.MouseWheel(spot, new Vector(0, -1)) })
+        foreach (var gesture in new Action[] { () => window.MouseMove(spot), () => window.MouseWheel(spot, new Vector(0, -1)) })
         {
-            app.Time.Advance(TimeSpan.FromSeconds(0.8));
+            rig.Pass(0.8);
             gesture();
         }
 
-        app.Time.Advance(TimeSpan.FromSeconds(0.8));
-        Assert.Equal(0, trims);
-        app.Time.Advance(TimeSpan.FromSeconds(0.3));
-        Assert.Equal(1, trims);
+        rig.Pass(0.8);
+        Assert.Equal(0, rig.Trims);
+        rig.Pass(0.3);
+        Assert.Equal(1, rig.Trims);
 
         // Without a change of screen, a gesture sets nothing off.
-        app.Window.MouseMove(new Point(210, 310));
-        app.Time.Advance(TimeSpan.FromSeconds(3));
-        Assert.Equal(1, trims);
+        window.MouseMove(new Point(210, 310));
+        rig.Pass(3);
+        Assert.Equal(1, rig.Trims);
+    }
+
+    [AvaloniaFact]
+    public async Task The_trim_waits_for_a_banner_and_a_slide_to_end()
+    {
+        using var rig = await Rig.StartAsync();
+
+        // The banner of a save is still fading at the one-second mark.
+        rig.App.Manager.Shell.Banner.Show("Encounter Saved", BannerStyle.Saved);
+        rig.Heap.TrimSoon();
+        rig.Pass(1.4);
+        Assert.Equal(0, rig.Trims);
+        rig.Pass(1.2);
+        Assert.Equal(1, rig.Trims);
+
+        // Nor is a slide that takes longer than the quiet time cut into.
+        rig.Heap.TrimSoon();
+        rig.App.Window.Animator.Start(2, _ => { });
+        rig.Pass(2.5);
+        Assert.Equal(1, rig.Trims);
+        rig.Pass(0.6);
+        Assert.Equal(2, rig.Trims);
+    }
+
+    [AvaloniaFact]
+    public async Task The_trim_waits_while_the_camera_s_preview_runs()
+    {
+        using var rig = await Rig.StartAsync();
+        rig.App.Click("CREWS");
+        rig.App.Click("Scan a crew");
+        var preview = (CameraPreview)rig.App.Find("Camera");
+
+        rig.Heap.TrimSoon();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            preview.Frame = new PixelImage(2, 2, new byte[16]);
+            rig.Pass(0.05);
+        }
+
+        Assert.Equal(0, rig.Trims);
+        rig.Pass(1.1);
+        Assert.Equal(1, rig.Trims);
+    }
+
+    [AvaloniaFact]
+    public async Task A_key_pressed_as_the_quiet_second_ends_puts_the_trim_off()
+    {
+        using var rig = await Rig.StartAsync();
+
+        // The timer runs out, and a key that the system has already queued comes in before the UI thread gets to the trim.
+        rig.Heap.TrimSoon();
+        Dispatcher.UIThread.Post(
+            () => rig.App.Window.RaiseEvent(new KeyEventArgs { RoutedEvent = InputElement.KeyDownEvent, Key = Key.Tab }),
+            DispatcherPriority.Input);
+        rig.App.Time.Advance(TimeSpan.FromSeconds(1));
+        Dispatcher.UIThread.RunJobs();
+        Assert.Equal(0, rig.Trims);
+
+        rig.Pass(1.1);
+        Assert.Equal(1, rig.Trims);
+    }
+
+    /// <summary>The app, with a heap that watches its window and counts its trims in place of making them.</summary>
+    private sealed class Rig : IDisposable
+    {
+        private Rig(AppDriver app)
+        {
+            App = app;
+            Heap = new NativeHeap(app.Window.Animator, () => Trims++);
+            Heap.WaitWhileUsed(app.Window);
+        }
+
+        public AppDriver App { get; }
+
+        public NativeHeap Heap { get; }
+
+        public int Trims { get; private set; }
+
+        public static async Task<Rig> StartAsync() => new(await AppDriver.StartAsync());
+
+        /// <summary>Lets the app's time run in steps of a frame, so that slides and fades move as they do in the window.</summary>
+        public void Pass(double seconds)
+        {
+            const double Frame = 0.01;
+            for (var step = 0; step < Math.Round(seconds / Frame); step++)
+            {
+                App.Time.Advance(TimeSpan.FromSeconds(Frame));
+                Dispatcher.UIThread.RunJobs();
+            }
+        }
+
+        public void Dispose()
+        {
+            Heap.Dispose();
+            App.Dispose();
+        }
     }
 }

@@ -10,6 +10,12 @@ public sealed class Animator(TimeProvider time)
 
     public TimeProvider Time => time;
 
+    /// <summary>Whether a slide or a fade is running.</summary>
+    public bool IsMoving => _running.Count > 0;
+
+    /// <summary>The timestamp of the last frame in which something moved; 0 before anything has.</summary>
+    public long LastMoved { get; private set; }
+
     /// <summary>The progress of a slide, from 0 to 1, after that share of its time.</summary>
     public static double Eased(double share) => SlideCurve(Math.Clamp(share, 0, 1), 0, 1, 1);
 
@@ -21,6 +27,9 @@ public sealed class Animator(TimeProvider time)
         Run(tween, seconds);
         return tween;
     }
+
+    /// <summary>Says that something which moves at its own pace, such as a camera's preview, has shown a new frame.</summary>
+    public void Moved() => LastMoved = time.GetTimestamp();
 
     /// <summary>Makes everything that moves jump to its end.</summary>
     public void FinishAll()
@@ -37,10 +46,12 @@ public sealed class Animator(TimeProvider time)
         for (var elapsed = 0.0; elapsed < seconds && tween.IsRunning; elapsed = time.GetElapsedTime(start).TotalSeconds)
         {
             tween.Step(elapsed / seconds);
+            Moved();
             await Task.Delay(Frame, time);
         }
 
         _running.Remove(tween);
         tween.Finish();
+        Moved();
     }
 }

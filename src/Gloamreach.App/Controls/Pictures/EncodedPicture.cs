@@ -6,7 +6,7 @@ using Avalonia.VisualTree;
 namespace Gloamreach.App.Controls;
 
 /// <summary>
-/// Fills itself with an encoded picture. It owns the decoded bitmap, which therefore lasts while a closed screen slides out.
+/// Fills itself with an encoded picture. It owns the scaled copies, which therefore last while a closed screen slides out.
 /// </summary>
 public sealed class EncodedPicture : Control
 {
@@ -48,7 +48,7 @@ public sealed class EncodedPicture : Control
     private void Show(byte[]? bytes)
     {
         _picture?.Dispose();
-        _picture = Picture.Decode(bytes) is { } bitmap ? new ScaledPicture(bitmap) : null;
+        _picture = bytes is null ? null : ScaledPicture.Of(bytes, this.Services().Animator.Time);
         InvalidateVisual();
     }
 }

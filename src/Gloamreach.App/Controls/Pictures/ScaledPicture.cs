@@ -3,13 +3,17 @@ using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
+using Avalonia.Threading;
 using SkiaSharp;
 
 namespace Gloamreach.App.Controls;
 
 /// <summary>
 /// A picture that is scaled once for each size at which it is shown, and from then on copied pixel for pixel. Scaling it
-/// smoothly on every frame would take the software renderer longer than all the rest of a screen. It owns its bitmap.
+/// smoothly on every frame would take the software renderer longer than all the rest of a screen. It keeps only its scaled
+/// copies and decodes the picture again from memory for another size, so no file is read while it is drawn. While the
+/// window is being resized, it stands in with the copy that it has, stretched, and makes the new sizes off the UI thread
+/// once the size has settled.
 /// </summary>
 public sealed class ScaledPicture : IDisposable
 {
@@ -17,56 +21,78 @@ public sealed class ScaledPicture : IDisposable
     public static readonly AttachedProperty<double> PixelsPerUnitProperty =
         AvaloniaProperty.RegisterAttached<ScaledPicture, Control, double>("PixelsPerUnit", 1, inherits: true);
 
+    /// <summary>How long a resize must have stopped before what it stretched is scaled anew.</summary>
+    internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.2);
+
     private static readonly RenderOptions AsItIs = new()
     {
         BitmapInterpolationMode = BitmapInterpolationMode.None,
         EdgeMode = EdgeMode.Aliased,
     };
 
+    private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.None };
+
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
-    private readonly Func<Bitmap>? _read;
+    private readonly List<Bitmap> _standIns = [];
+    private readonly HashSet<PixelSize> _wanted = [];
+    private readonly HashSet<Control> _waiting = [];
+    private readonly Func<Bitmap?> _decode;
+    private readonly TimeProvider _time;
     private readonly Size _size;
     private Bitmap? _source;
+    private ITimer? _settling;
+    private long _lastWanted;
+    private bool _isMaking;
+    private bool _isBroken;
+    private bool _isDisposed;
     private double _pixelsPerUnit;
 
-    public ScaledPicture(Bitmap source) => (_source, _size) = (source, source.Size);
+    private ScaledPicture(Bitmap source, Func<Bitmap?> decode, TimeProvider time) =>
+        (_source, _size, _decode, _time) = (source, source.Size, decode, time);
+
+    /// <summary>Whether the picture could not be decoded again; it then shows nothing.</summary>
+    public bool IsBroken => _isBroken;
+
+    /// <summary>The picture of the bytes, or null when there are none or they are no picture.</summary>
+    public static ScaledPicture? Of(byte[]? bytes, TimeProvider time) => From(() => Picture.Decode(bytes), time);
 
     /// <summary>
-    /// A picture that can be read again keeps only its scaled copies, as a shared one lasts as long as the app: the full
-    /// size is read anew when another size is wanted.
+    /// The picture that <paramref name="decode"/> gives, from what is in memory and on any thread, or null when it gives none.
     /// </summary>
-    public ScaledPicture(Func<Bitmap> read)
-        : this(read()) => _read = read;
+    public static ScaledPicture? From(Func<Bitmap?> decode, TimeProvider time) =>
+        decode() is { } source ? new ScaledPicture(source, decode, time) : null;
 
     /// <summary>Draws the picture in the middle of an area of the control, cutting off what does not fit.</summary>
     public void Draw(Control control, DrawingContext context, Rect area, Stretch stretch)
     {
         if (control.GetValue(PixelsPerUnitProperty) is var scale && scale != _pixelsPerUnit)
         {
-            DropCopies();
+            // The window is being resized: what was made for the last scale stands in until the new size has settled.
+            _standIns.AddRange(_copies.Values);
+            _copies.Clear();
+            _wanted.Clear();
             _pixelsPerUnit = scale;
         }
 
         var size = PixelSize.FromSize(stretch.CalculateSize(area.Size, _size), scale);
-        if (size.Width <= 0 || size.Height <= 0)
+        if (_isBroken || size.Width <= 0 || size.Height <= 0)
         {
             return;
         }
 
-        if (!_copies.TryGetValue(size, out var copy))
-        {
-            var source = _source ??= _read!();
-            _copies[size] = copy = Scale(source, size);
-            if (_read is not null)
-            {
-                source.Dispose();
-                _source = null;
-            }
-        }
-
+        var place = area.CenterRect(new Rect(size.ToSize(scale)));
         using var clip = context.PushClip(area);
-        using var options = context.PushRenderOptions(AsItIs);
-        context.DrawImage(copy, area.CenterRect(new Rect(size.ToSize(scale))));
+        if ((_copies.GetValueOrDefault(size) ?? Reclaim(size) ?? (_standIns.Count == 0 ? Make(size) : null)) is { } copy)
+        {
+            using var options = context.PushRenderOptions(AsItIs);
+            context.DrawImage(copy, place);
+        }
+        else if (_standIns.MinBy(standIn => Math.Abs(standIn.PixelSize.Width - size.Width)) is { } standIn)
+        {
+            using var options = context.PushRenderOptions(Stretched);
+            context.DrawImage(standIn, new Rect(standIn.Size), place);
+            Want(size, control);
+        }
     }
 
     /// <summary>
@@ -97,8 +123,11 @@ public sealed class ScaledPicture : IDisposable
 
     public void Dispose()
     {
+        _isDisposed = true;
+        _settling?.Dispose();
         DropCopies();
         _source?.Dispose();
+        _source = null;
     }
 
     private static bool IsHalved(PixelSize from, PixelSize to)
@@ -115,6 +144,118 @@ public sealed class ScaledPicture : IDisposable
         return false;
     }
 
+    /// <summary>A size at the scale that has settled: made at once, from the picture decoded from memory.</summary>
+    private Bitmap? Make(PixelSize size)
+    {
+        var source = _source ?? _decode();
+        _source = null;
+        _isBroken = source is null;
+        using (source)
+        {
+            return source is null ? null : _copies[size] = Scale(source, size);
+        }
+    }
+
+    /// <summary>A stand-in of the very size, such as the first size once a resize comes back to it, is that size's copy.</summary>
+    private Bitmap? Reclaim(PixelSize size)
+    {
+        if (_standIns.Find(standIn => standIn.PixelSize == size) is not { } same)
+        {
+            return null;
+        }
+
+        _standIns.Remove(same);
+        return _copies[size] = same;
+    }
+
+    private void Want(PixelSize size, Control control)
+    {
+        // Only a new size restarts the wait: the frames of whatever else moves draw the stand-in again and again.
+        _waiting.Add(control);
+        if (_wanted.Add(size))
+        {
+            _lastWanted = _time.GetTimestamp();
+        }
+
+        if (!_isMaking)
+        {
+            _isMaking = true;
+            _settling ??= _time.CreateTimer(
+                _ => Dispatcher.UIThread.Post(MakeWanted, DispatcherPriority.Background),
+                null,
+                Timeout.InfiniteTimeSpan,
+                Timeout.InfiniteTimeSpan);
+            _settling.Change(Settling, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    /// <summary>Once no new size has been wanted for a moment, makes the sizes wanted off the UI thread, and redraws with them.</summary>
+    private async void MakeWanted()
+    {
+        var since = _time.GetElapsedTime(_lastWanted);
+        if (_isDisposed || since < Settling)
+        {
+            _settling?.Change(_isDisposed ? Timeout.InfiniteTimeSpan : Settling - since, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        var (scale, sizes) = (_pixelsPerUnit, _wanted.ToArray());
+        var copies = await Task.Run(() => MakeOffThread(sizes));
+        _isMaking = false;
+        if (copies is null)
+        {
+            _isBroken = true;
+        }
+        else if (_isDisposed || scale != _pixelsPerUnit)
+        {
+            Array.ForEach(copies, copy => copy.Dispose());
+        }
+        else
+        {
+            for (var index = 0; index < sizes.Length; index++)
+            {
+                _copies[sizes[index]] = copies[index];
+                _wanted.Remove(sizes[index]);
+            }
+
+            if (_wanted.Count == 0)
+            {
+                DropStandIns();
+            }
+        }
+
+        // Those that drew a stand-in draw again, and ask once more for what is still missing.
+        foreach (var control in _waiting)
+        {
+            control.InvalidateVisual();
+        }
+
+        _waiting.Clear();
+    }
+
+    private Bitmap[]? MakeOffThread(PixelSize[] sizes)
+    {
+        try
+        {
+            using var source = _decode();
+            return source is null ? null : [.. sizes.Select(size => Scale(source, size))];
+        }
+        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException or OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    private void DropStandIns()
+    {
+        foreach (var standIn in _standIns)
+        {
+            standIn.Dispose();
+        }
+
+        _standIns.Clear();
+    }
+
     private void DropCopies()
     {
         foreach (var copy in _copies.Values)
@@ -123,5 +264,6 @@ public sealed class ScaledPicture : IDisposable
         }
 
         _copies.Clear();
+        DropStandIns();
     }
 }

@@ -12,22 +12,57 @@ public enum FactionSpriteKind
     Header2,
 }
 
-/// <summary>The pictures and icon shapes that all screens share, each made once, when it is first drawn.</summary>
-public sealed class Sprites(ShippedResources shipped)
+/// <summary>
+/// The pictures and icon shapes that all screens share. The files of the faction pictures, a megabyte and a bit together,
+/// are read when it is made, so that drawing never waits for the disk; each picture is decoded when it is first drawn.
+/// </summary>
+public sealed class Sprites
 {
+    private readonly ShippedResources _shipped;
+    private readonly TimeProvider _time;
+    private readonly Action<string> _warn;
+    private readonly Dictionary<(Faction, FactionSpriteKind), byte[]> _files = [];
     private readonly Dictionary<(Faction, FactionSpriteKind), ScaledPicture?> _factionSprites = [];
     private readonly Dictionary<IconKind, Geometry> _glyphs = [];
 
-    /// <summary>Null for no faction, and when the picture is missing.</summary>
+    /// <param name="warn">Is told once of each picture that cannot be read or decoded.</param>
+    public Sprites(ShippedResources shipped, TimeProvider time, Action<string> warn)
+    {
+        (_shipped, _time, _warn) = (shipped, time, warn);
+        foreach (var faction in FactionExtension.All)
+        {
+            foreach (var kind in Enum.GetValues<FactionSpriteKind>())
+            {
+                var path = PathOf(faction, kind);
+                try
+                {
+                    if (File.Exists(path))
+                    {
+                        _files[(faction, kind)] = File.ReadAllBytes(path);
+                    }
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    _warn($"The picture {path} could not be read: {failure.Message}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Null for no faction, and when the picture is missing or unreadable.</summary>
     public ScaledPicture? Of(Faction faction, FactionSpriteKind kind)
     {
         if (!_factionSprites.TryGetValue((faction, kind), out var sprite))
         {
-            var path = FactionExtension.All.Contains(faction) ? shipped.PathOf(PathOf(faction, kind) + ".png") : null;
-            _factionSprites[(faction, kind)] = sprite = File.Exists(path) ? new ScaledPicture(() => new Bitmap(path)) : null;
+            var bytes = _files.GetValueOrDefault((faction, kind));
+            _factionSprites[(faction, kind)] = sprite = bytes is null ? null : ScaledPicture.Of(bytes, _time);
+            if (bytes is not null && sprite is null)
+            {
+                _warn($"The picture {PathOf(faction, kind)} is no picture that can be shown.");
+            }
         }
 
-        return sprite;
+        return sprite is { IsBroken: false } ? sprite : null;
     }
 
     public Geometry Glyph(IconKind kind)
@@ -40,15 +75,15 @@ public sealed class Sprites(ShippedResources shipped)
         return glyph;
     }
 
-    public Bitmap? LoadAppIcon() => Load($"{ResourceUtility.SpritePath}/AppIcon");
+    public Bitmap? LoadAppIcon() => _shipped.PathOf($"{ResourceUtility.SpritePath}/AppIcon.png") is var path && File.Exists(path)
+        ? new Bitmap(path)
+        : null;
 
-    private static string PathOf(Faction faction, FactionSpriteKind kind) => kind switch
+    private string PathOf(Faction faction, FactionSpriteKind kind) => _shipped.PathOf(kind switch
     {
         FactionSpriteKind.Seal => ResourceUtility.FactionSymbolPath + faction.ToFactionImageName(),
         FactionSpriteKind.Soulstone => ResourceUtility.FactionPointSymbolPath + faction.ToSoulstoneImageName(),
         FactionSpriteKind.Header => ResourceUtility.FactionHeaderPath + faction.ToFactionHeaderImageName(),
         _ => ResourceUtility.FactionHeaderPath + faction.ToFactionHeader2ImageName(),
-    };
-
-    private Bitmap? Load(string name) => shipped.PathOf(name + ".png") is var path && File.Exists(path) ? new Bitmap(path) : null;
+    } + ".png");
 }

@@ -2,6 +2,8 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
+using Avalonia.Media;
+using Avalonia.Media.Imaging;
 using Avalonia.Threading;
 using Gloamreach.App.Controls;
 
@@ -11,6 +13,7 @@ namespace Gloamreach.App.Shell;
 public sealed partial class MainWindow : Window, IControlServices
 {
     private readonly ShellViewModel _shell;
+    private readonly ITimer _resized;
     private bool _mayClose;
 
     public MainWindow(ShellViewModel shell)
@@ -19,6 +22,11 @@ public sealed partial class MainWindow : Window, IControlServices
         Taps = new TapTimer(shell.Animator);
         InitializeComponent();
         FitDisplay();
+        _resized = shell.Animator.Time.CreateTimer(
+            _ => Dispatcher.UIThread.Post(() => ScaleBackdrop(BitmapInterpolationMode.MediumQuality)),
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan);
 
         var drags = DragRouter.Attach(Canvas, shell.Animator);
         new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
@@ -54,6 +62,14 @@ public sealed partial class MainWindow : Window, IControlServices
     protected override async void OnSizeChanged(SizeChangedEventArgs e)
     {
         base.OnSizeChanged(e);
+
+        // Smooth scaling of the whole background on every frame of a drag would take longer than a frame has.
+        if (e.PreviousSize != default)
+        {
+            ScaleBackdrop(BitmapInterpolationMode.None);
+            _resized.Change(ScaledPicture.Settling, Timeout.InfiniteTimeSpan);
+        }
+
         await _shell.Backgrounds.FitAsync(Math.Max(e.NewSize.Width, e.NewSize.Height) * RenderScaling);
     }
 
@@ -64,6 +80,12 @@ public sealed partial class MainWindow : Window, IControlServices
         Dispatcher.UIThread.Post(
             () => Icon = Sprites.LoadAppIcon() is { } icon ? new WindowIcon(icon) : null,
             DispatcherPriority.ApplicationIdle);
+    }
+
+    protected override void OnClosed(EventArgs e)
+    {
+        base.OnClosed(e);
+        _resized.Dispose();
     }
 
     /// <summary>Taken before the focused control sees it, which would otherwise press the button last clicked once more.</summary>
@@ -95,6 +117,15 @@ public sealed partial class MainWindow : Window, IControlServices
         else if (_mayClose)
         {
             Close();
+        }
+    }
+
+    private void ScaleBackdrop(BitmapInterpolationMode mode)
+    {
+        if (RenderOptions.GetBitmapInterpolationMode(Backdrop) != mode)
+        {
+            RenderOptions.SetBitmapInterpolationMode(Backdrop, mode);
+            Backdrop.InvalidateVisual();
         }
     }
 
