@@ -5,9 +5,10 @@ cd "$(dirname "$0")"
 source scripts/common.sh
 ensure_packages "${WINDOW_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
 publish_if_changed src/Gloamreach.App artifacts/app
-publish_if_changed benchmarks/EmptyWindow artifacts/empty-window
-# The figures of the program's own process are of the build that is handed over.
+# The figures of the program's own process are of the build that is handed over, which ./run.sh starts; the empty window
+# that its start is measured against is built in the same way.
 ./publish.sh linux-x64 >/dev/null
+publish_if_changed benchmarks/EmptyWindow artifacts/empty-window linux-x64
 
 # The benchmarks run on the very assemblies that are shipped, compiled ahead of time as they are.
 dotnet build benchmarks/Gloamreach.Benchmarks --configuration Release --verbosity quiet >&2

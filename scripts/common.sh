@@ -9,14 +9,22 @@ DISPLAY_PACKAGES=(xvfb xdotool xclip)
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: 'dotnet' is not on the PATH." >&2; exit 1; }
 
-# Installs those of the given Debian packages that are missing. Other systems are left to their owner.
+# Installs those of the given Debian packages that are missing. Other systems are left to their owner. One query answers
+# for all of them, so that a start with nothing missing pays for one.
 ensure_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=()
+  local package name status patterns=() missing=() as_root=()
+  local -A installed=()
+  # ICU's package carries its version in its name, which differs from release to release.
   for package in "$@"; do
-    # ICU's package carries its version in its name, which differs from release to release.
-    [ "$package" = libicu ] && package='libicu[0-9]*'
-    [[ "$(dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null)" == *'ok installed'* ]] || missing+=("${package/libicu*/^libicu[0-9]+\$}")
+    if [ "$package" = libicu ]; then patterns+=('libicu[0-9]*'); else patterns+=("$package"); fi
+  done
+  while read -r name status; do
+    [[ "$name" != libicu[0-9]* ]] || name=libicu
+    [[ "$status" != *'ok installed' ]] || installed[$name]=1
+  done < <(dpkg-query -W -f='${Package} ${Status}\n' "${patterns[@]}" 2>/dev/null || true)
+  for package in "$@"; do
+    [ -n "${installed[$package]:-}" ] || missing+=("${package/#libicu/^libicu[0-9]+\$}")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
@@ -35,7 +43,7 @@ publish_if_changed() {
     sort -z | xargs -0 cksum | cksum)
   [ -d "$output" ] && [ "$(cat "$output.sources" 2>/dev/null)" = "$sources" ] && return 0
 
-  echo "Building $output" >&2
+  echo "Building $output: the first build takes about a minute" >&2
   rm -rf "$output" "$output.sources"
   dotnet publish "$project" --configuration Release "${target[@]}" --output "$output" --verbosity quiet >&2 || return
   echo "$sources" >"$output.sources"

@@ -8,6 +8,7 @@ record_startup_profile() {
   [ -f "$folder/Startup.profile" ] && return 0
   command -v Xvfb >/dev/null || { echo "No Xvfb: $folder ships without a start-up profile." >&2; return 0; }
 
+  echo "Starting $folder once, to record what its first start needs" >&2
   scratch=$(mktemp -d)
   Xvfb -displayfd 3 -noreset -screen 0 540x1024x24 3>"$scratch/display" >/dev/null 2>&1 </dev/null &
   server=$!

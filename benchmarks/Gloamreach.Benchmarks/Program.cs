@@ -11,6 +11,9 @@ var groups = typeof(IFigures).Assembly.GetTypes()
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .Select(type => (IFigures)Activator.CreateInstance(type)!);
 
+// The measured windows copy their frames to a real X window, as the desktop window does.
+using var screen = await XScreen.StartAsync();
+MeasuredApp.Screen = screen;
 var session = HeadlessUnitTestSession.StartNew(typeof(MeasuredApp), AvaloniaTestIsolationLevel.PerAssembly);
 var missed = await session.Dispatch(
     async () =>

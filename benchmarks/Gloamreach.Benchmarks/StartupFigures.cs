@@ -23,7 +23,7 @@ public sealed class StartupFigures : IFigures
         List<double> app = [], firstStart = [], empty = [];
         for (var run = 0; run < Runs; run++)
         {
-            empty.Add(await TimeAsync(display, ["dotnet", Repository.PathOf("artifacts/empty-window/EmptyWindow.dll")], data));
+            empty.Add(await TimeAsync(display, [Repository.PathOf("artifacts/empty-window/EmptyWindow")], data));
 
             // Without the profile that a start leaves, as on the very first: it is written again for the next start.
             File.Delete(Path.Combine(data.Path, Profile));

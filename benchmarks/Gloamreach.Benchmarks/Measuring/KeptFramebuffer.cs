@@ -9,7 +9,9 @@ namespace Gloamreach.Benchmarks;
 
 /// <summary>
 /// One framebuffer that a window keeps from frame to frame, as the desktop window keeps its own, in place of the headless
-/// window's new bitmap for every frame. It holds what was last painted, so the renderer may paint only what changed.
+/// window's new bitmap for every frame. It holds what was last painted, so the renderer may paint only what changed. It is
+/// the desktop platform's own X11 surface, on a real X window of the same size on the figures' X server: each frame asks
+/// the server for the window's geometry, and is copied to it whole and waited for, as a player's frames are.
 /// </summary>
 /// <remarks>
 /// The platform's surface interfaces may not be implemented by name outside it, so the surface, its render target and the
@@ -17,26 +19,39 @@ namespace Gloamreach.Benchmarks;
 /// </remarks>
 public sealed class KeptFramebuffer
 {
-    private static readonly object Ready = typeof(PlatformRenderTargetState).GetProperty("Ready")!.GetValue(null)!;
+    private static readonly Type X11Surface = typeof(X11PlatformOptions).Assembly.GetType("Avalonia.X11.X11FramebufferSurface")
+        ?? throw new InvalidOperationException("The desktop platform no longer has its X11 framebuffer surface.");
 
     // While set, a new window keeps the headless one's own framebuffer, whose frames the harness can capture.
     private static bool _isLentOut;
 
+    // The window whose X window was last raised above the others.
+    private static KeptFramebuffer? _shown;
+
     private readonly object _window;
+    private readonly XScreen _screen;
+    private readonly IntPtr _xWindow;
+    private readonly IFramebufferPlatformSurface _surface;
     private PixelSize _size;
-    private byte[] _pixels = [];
 
-    private KeptFramebuffer(object window) => _window = window;
+    private KeptFramebuffer(object window, XScreen screen)
+    {
+        _window = window;
+        _screen = screen;
+        _size = SizeOfWindow();
+        _xWindow = screen.Open(_size.Width, _size.Height);
+        // Retained, as the program asks of the desktop platform.
+        _surface = (IFramebufferPlatformSurface)Activator.CreateInstance(
+            X11Surface, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, [screen.Display, _xWindow, screen.Depth, true], null)!;
+    }
 
-    private int RowBytes => _size.Width * 4;
-
-    /// <summary>Makes every headless window that is opened from now on paint into a framebuffer that it keeps.</summary>
-    public static void Install()
+    /// <summary>Makes every headless window that is opened from now on paint into a framebuffer that it keeps on that screen.</summary>
+    public static void Install(XScreen screen)
     {
         var locator = typeof(AvaloniaLocator).GetProperty("CurrentMutable", BindingFlags.Static | BindingFlags.Public)!.GetValue(null)!;
         var headless = locator.GetType().GetMethod("GetService")!.Invoke(locator, [typeof(IWindowingPlatform)])!;
         var windows = Stand.In<IWindowingPlatform>((method, args) => method.Name == "CreateWindow" && !_isLentOut
-            ? Keep(method.Invoke(headless, args)!)
+            ? Keep(method.Invoke(headless, args)!, screen)
             : method.Invoke(headless, args));
         locator.GetType().GetMethod("BindToSelf")!.MakeGenericMethod(typeof(IWindowingPlatform)).Invoke(locator, [windows]);
     }
@@ -58,21 +73,30 @@ public sealed class KeptFramebuffer
         }
     }
 
-    /// <summary>The pixels that the window showed last.</summary>
-    public static byte[] PixelsOf(TopLevel window)
+    /// <summary>The pixels that the window last copied to its X window.</summary>
+    public static byte[] PixelsOf(TopLevel window) => KeptBy(window).Pixels();
+
+    /// <summary>Whether the X server shows, in the window's X window, the frame that was last painted.</summary>
+    public static bool IsOnScreen(TopLevel window)
     {
-        var surfaces = (object[])SurfacesOf(window.PlatformImpl!).GetValue(window.PlatformImpl)!;
-        var kept = surfaces.OfType<Stand>().Select(surface => surface.Owner).OfType<KeptFramebuffer>().SingleOrDefault()
-            ?? throw new InvalidOperationException("The window does not keep its framebuffer.");
-        return kept._pixels.Length > 0
-            ? kept._pixels.AsSpan(0, kept.RowBytes * kept._size.Height).ToArray()
-            : throw new InvalidOperationException("Nothing has been painted.");
+        var kept = KeptBy(window);
+        var painted = kept.Pixels();
+        var shown = kept._screen.Read(kept._xWindow, kept._size.Width, kept._size.Height);
+        // The server keeps no alpha for the window: only the colours are compared.
+        return shown.Length == painted.Length && Enumerable.Range(0, painted.Length).All(at => at % 4 == 3 || shown[at] == painted[at]);
     }
 
-    private static object Keep(object window)
+    private static KeptFramebuffer KeptBy(TopLevel window)
+    {
+        var surfaces = (object[])SurfacesOf(window.PlatformImpl!).GetValue(window.PlatformImpl)!;
+        return surfaces.OfType<Stand>().Select(surface => surface.Owner).OfType<KeptFramebuffer>().SingleOrDefault()
+            ?? throw new InvalidOperationException("The window does not keep its framebuffer.");
+    }
+
+    private static object Keep(object window, XScreen screen)
     {
         // The headless window offers no way to choose its surface, so its backing field is set before its first frame.
-        SurfacesOf(window).SetValue(window, new IPlatformRenderSurface[] { new KeptFramebuffer(window).Surface() });
+        SurfacesOf(window).SetValue(window, new IPlatformRenderSurface[] { new KeptFramebuffer(window, screen).Surface() });
         return window;
     }
 
@@ -80,49 +104,60 @@ public sealed class KeptFramebuffer
         window.GetType().GetField("<Surfaces>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("The headless window no longer keeps its surfaces where they were.");
 
+    private static object Read(object owner, string property) =>
+        owner.GetType().GetProperty(property, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.GetValue(owner)!;
+
     private IFramebufferPlatformSurface Surface()
     {
+        var real = _surface.CreateFramebufferRenderTarget();
         var target = Stand.In<IFramebufferRenderTarget>(
-            (method, args) => method.Name switch
+            (method, args) =>
             {
-                "Lock" => Lock(args!),
-                "get_RetainsFrameContents" => true,
-                "get_State" => Ready,
+                if (method.Name == "Lock")
+                {
+                    Follow();
+                }
+
                 // The window's surface outlives each render target that is made of it; the buffer goes with the window.
-                nameof(IDisposable.Dispose) => null,
-                _ => throw new NotSupportedException(method.Name),
+                return method.Name == nameof(IDisposable.Dispose) ? null : method.Invoke(real, args);
             },
             this);
         return Stand.In<IFramebufferPlatformSurface>(
-            (method, _) => method.Name switch
-            {
-                "CreateFramebufferRenderTarget" => target,
-                "get_IsReady" => true,
-                _ => throw new NotSupportedException(method.Name),
-            },
+            (method, args) => method.Name == "CreateFramebufferRenderTarget" ? target : method.Invoke(_surface, args),
             this);
     }
 
-    /// <summary>Lends the kept buffer for a frame; its second argument says whether it still holds the frame before.</summary>
-    private ILockedFramebuffer Lock(object?[] args)
+    /// <summary>
+    /// Before a frame: the X window takes the headless window's size, which the surface then reads back from the server,
+    /// and is raised when another measured window was painted last. Neither asks the server anything otherwise.
+    /// </summary>
+    private void Follow()
     {
-        var scaling = (double)Read("RenderScaling");
-        var size = PixelSize.FromSize((Size)Read("ClientSize"), scaling);
-        var isKept = _pixels.Length > 0 && size == _size;
-        _size = size;
-        if (RowBytes * size.Height > _pixels.Length)
+        var size = SizeOfWindow();
+        if (size != _size)
         {
-            // Pinned, as the renderer writes to it by its address. A smaller frame, as while the window is dragged smaller,
-            // fits in the buffer that there is: the desktop's buffer is the system's, and a new one costs no collection.
-            _pixels = GC.AllocateArray<byte>(RowBytes * size.Height, pinned: true);
+            _size = size;
+            _screen.Resize(_xWindow, size.Width, size.Height);
         }
 
-        args[1] = Activator.CreateInstance(typeof(FramebufferLockProperties), isKept);
-        var address = Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0);
-        return new LockedFramebuffer(address, _size, RowBytes, new Vector(96, 96) * scaling, PixelFormat.Bgra8888, AlphaFormat.Premul, null);
+        if (_shown != this)
+        {
+            _shown = this;
+            _screen.Raise(_xWindow);
+        }
     }
 
-    private object Read(string property) => _window.GetType().GetProperty(property)!.GetValue(_window)!;
+    private byte[] Pixels()
+    {
+        var buffer = X11Surface.GetField("_fb", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(_surface)
+            ?? throw new InvalidOperationException("Nothing has been painted.");
+        var size = (PixelSize)Read(buffer, "Size");
+        var pixels = new byte[(int)Read(buffer, "RowBytes") * size.Height];
+        Marshal.Copy((IntPtr)Read(buffer, "Address"), pixels, 0, pixels.Length);
+        return pixels;
+    }
+
+    private PixelSize SizeOfWindow() => PixelSize.FromSize((Size)Read(_window, "ClientSize"), (double)Read(_window, "RenderScaling"));
 
     /// <summary>An interface's stand-in that the runtime makes, answering each call with a function.</summary>
     public class Stand : DispatchProxy

@@ -119,7 +119,10 @@ public static class Measure
             var plate => () => ((SwipePlate)plate).TapCommand!.Execute(null),
         };
 
-    /// <summary>Fails when one more frame would change a pixel: then a step's paint had not all been timed.</summary>
+    /// <summary>
+    /// Fails when one more frame would change a pixel: then a step's paint had not all been timed. Fails too when the X
+    /// server does not show the frame: then the copy to the screen had not been timed.
+    /// </summary>
     private static void EnsurePainted(TopLevel window)
     {
         var painted = KeptFramebuffer.PixelsOf(window);
@@ -127,6 +130,11 @@ public static class Measure
         if (!KeptFramebuffer.PixelsOf(window).AsSpan().SequenceEqual(painted))
         {
             throw new InvalidOperationException($"{window.GetType().Name} painted more after the clock had stopped.");
+        }
+
+        if (!KeptFramebuffer.IsOnScreen(window))
+        {
+            throw new InvalidOperationException($"The X server does not show the last frame of {window.GetType().Name}.");
         }
     }
 
