@@ -60,6 +60,15 @@ public class CrewListTests
     }
 
     [AvaloniaFact]
+    public async Task A_crew_stored_without_a_name_is_called_unnamed_when_it_is_to_be_deleted()
+    {
+        using var app = await OpenListAsync(data => data.Crews[1].Name = null!);
+        app.Click("35");
+        app.Click("Delete");
+        Assert.Contains("Delete this unnamed crew? This cannot be undone.", app.Texts);
+    }
+
+    [AvaloniaFact]
     public async Task Signed_out_a_tap_on_a_cloud_button_says_that_a_login_comes_first()
     {
         using var app = await OpenListAsync();

@@ -36,7 +36,8 @@ public sealed partial class CrewScrollList(
 
     internal async Task TryRemoveCrewAsync(Crew crew)
     {
-        if (await navigator.ConfirmDeleteAsync("Delete Crew", $"Delete “{crew.Name}”? This cannot be undone."))
+        var named = string.IsNullOrEmpty(crew.Name) ? "this unnamed crew" : $"“{crew.Name}”";
+        if (await navigator.ConfirmDeleteAsync("Delete Crew", $"Delete {named}? This cannot be undone."))
         {
             store.RemoveCrew(crew);
             RefreshDisplay();
