@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
 
 namespace Gloamreach.App.Tests.Cards;
 
@@ -116,5 +117,27 @@ public class StatCardTests
         _ = app.Manager.Cards.ShowModelAsync(Make.Model("Unpainted Stranger"));
         app.Settle();
         Assert.True(ShowsBackdrop());
+    }
+
+    [AvaloniaFact]
+    public async Task The_soulstone_of_a_cost_takes_the_colour_of_the_cards_first_faction()
+    {
+        using var app = await AppDriver.StartAsync();
+        var model = Shipped.Models.First(card => card.Factions.Count > 1 && card.SoulstoneCost > 0);
+        var upgrade = Shipped.Upgrades.First(card => card.Factions.Count > 0 && card.SoulstoneCost > 0);
+        Faction[] SoulstonesShown() =>
+        [
+            .. app.Window.TopView!.GetVisualDescendants().OfType<CardHeadingView>().Single().GetVisualDescendants().OfType<CostBadge>()
+                .Select(badge => badge.Faction),
+        ];
+
+        _ = app.Manager.Cards.ShowModelAsync(model);
+        app.Settle();
+        Assert.Equal([model.Factions[0]], SoulstonesShown().Distinct());
+        app.Back();
+
+        _ = app.Manager.Cards.ShowUpgradeAsync(upgrade);
+        app.Settle();
+        Assert.Equal([upgrade.Factions[0]], SoulstonesShown().Distinct());
     }
 }

@@ -2,7 +2,10 @@ using Avalonia.Controls;
 
 namespace Gloamreach.App.Cards;
 
-public sealed partial class WoundTrackView : UserControl
+public sealed partial class WoundTrackView : DockPanel
 {
     public WoundTrackView() => InitializeComponent();
+
+    // Styles that select the DockPanel select this view too.
+    protected override Type StyleKeyOverride => typeof(DockPanel);
 }

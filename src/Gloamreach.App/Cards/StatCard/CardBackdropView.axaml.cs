@@ -2,7 +2,10 @@ using Avalonia.Controls;
 
 namespace Gloamreach.App.Cards;
 
-public sealed partial class CardBackdropView : UserControl
+public sealed partial class CardBackdropView : Panel
 {
     public CardBackdropView() => InitializeComponent();
+
+    // Styles that select the Panel select this view too.
+    protected override Type StyleKeyOverride => typeof(Panel);
 }

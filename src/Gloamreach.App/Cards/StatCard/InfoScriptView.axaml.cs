@@ -2,7 +2,10 @@ using Avalonia.Controls;
 
 namespace Gloamreach.App.Cards;
 
-public sealed partial class InfoScriptView : UserControl
+public sealed partial class InfoScriptView : Button
 {
     public InfoScriptView() => InitializeComponent();
+
+    // Styles that select the Button select this view too.
+    protected override Type StyleKeyOverride => typeof(Button);
 }

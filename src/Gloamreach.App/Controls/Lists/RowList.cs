@@ -39,12 +39,14 @@ public sealed class RowList : ItemsControl
         return base.MeasureOverride(availableSize);
     }
 
-    // Tab reaches only rows that have a view, so a strip of the focused row's neighbours is kept in sight.
+    // Tab reaches only rows that have a view, so a strip of the focused row's neighbours is kept in sight. A row's view may
+    // be the button that takes the focus.
     protected override void OnGotFocus(FocusChangedEventArgs e)
     {
         base.OnGotFocus(e);
         if (e.NavigationMethod == NavigationMethod.Tab
-            && GetRealizedContainers().FirstOrDefault(row => row.IsVisualAncestorOf(e.Source as Visual)) is { } focused)
+            && e.Source is Visual source
+            && GetRealizedContainers().FirstOrDefault(row => row == source || row.IsVisualAncestorOf(source)) is { } focused)
         {
             focused.BringIntoView(new Rect(focused.Bounds.Size).Inflate(new Thickness(0, NeighbourShown)));
         }
