@@ -42,6 +42,23 @@ public sealed class QrScannerTests : IDisposable
     }
 
     [Fact]
+    public async Task Closing_during_the_preview_ends_the_scan_where_it_waits()
+    {
+        var camera = new HeldCamera { Frame = Photo.Of("passing by") };
+        using var closing = new CancellationTokenSource();
+        var scan = Scan(camera, closing.Token);
+        await _previews.Reader.ReadAsync();
+        _time.Advance(TimeSpan.FromMilliseconds(50));
+
+        await closing.CancelAsync();
+
+        // Recording where the cancellation came from would read the symbol files, and keep their readers for good.
+        var cancelled = await Assert.ThrowsAnyAsync<OperationCanceledException>(() => scan);
+        Assert.DoesNotContain(nameof(CancellationTokenSource), cancelled.StackTrace, StringComparison.Ordinal);
+        Assert.True(camera.IsReleased);
+    }
+
+    [Fact]
     public async Task The_file_camera_fails_without_its_file_and_follows_it_when_it_is_replaced()
     {
         var path = Path.Combine(_folder.Path, "frame.jpg");

@@ -28,6 +28,10 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
     private async Task<string> WatchAsync(IFrameStream stream, Action<PixelImage> preview, CancellationToken cancellation)
     {
         using var ticks = new PeriodicTimer(PreviewInterval, time);
+
+        // A tick that is cancelled through its token records where the cancellation came from, and that reads the symbol
+        // files of every frame and keeps their readers for the rest of the run. Stopping the timer ends the wait as well.
+        await using var stopping = cancellation.Register(ticks.Dispose);
         var lastCheck = time.GetTimestamp();
         byte[]? shown = null;
         PixelImage? frame = null;
@@ -52,7 +56,7 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
             }
 
             // The preview goes on while a frame is being decoded.
-            var tick = ticks.WaitForNextTickAsync(cancellation).AsTask();
+            var tick = ticks.WaitForNextTickAsync(CancellationToken.None).AsTask();
             if (check is not null && await Task.WhenAny(check, tick) == check)
             {
                 if (await check is { } text)
@@ -63,7 +67,10 @@ public sealed class QrScanner(ICamera camera, TimeProvider time, Action<string> 
                 check = null;
             }
 
-            await tick;
+            if (!await tick)
+            {
+                throw new OperationCanceledException(cancellation);
+            }
         }
     }
 
