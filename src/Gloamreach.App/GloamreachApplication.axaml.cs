@@ -7,7 +7,7 @@ namespace Gloamreach.App;
 /// <summary>The theme. The program and the tests each open a window of their own in it.</summary>
 public sealed class GloamreachApplication : Application
 {
-    static GloamreachApplication() => ToolTip.TipProperty.Changed.AddClassHandler<Control>((control, _) => PlaceTip(control));
+    static GloamreachApplication() => ToolTip.ToolTipOpeningEvent.AddClassHandler<Control>((control, _) => PlaceTip(control));
 
     public override void Initialize() => AvaloniaXamlLoader.Load(this);
 
