@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Diagnostics;
 using Avalonia.Headless;
+using Avalonia.Input;
 using Avalonia.VisualTree;
 using static Gloamreach.App.Tests.Encounters.SetupSteps;
 
@@ -27,6 +28,8 @@ public class ToolTipTests
         Assert.True(OnScreen(app.Window).Contains(OnScreen(tip)), $"The tip at {OnScreen(tip)} is not inside {OnScreen(app.Window)}.");
         var beside = ButtonOf(app.Find(neighbour));
         Assert.False(OnScreen(tip).Intersects(OnScreen(beside)), $"The tip at {OnScreen(tip)} covers {neighbour} at {OnScreen(beside)}.");
+        var under = app.Window.InputHitTest(tip.TranslatePoint(new Rect(tip.Bounds.Size).Center, app.Window)!.Value) as Visual;
+        Assert.False(tip.IsVisualAncestorOf(under) || under == tip, "The tip takes the presses meant for what it covers.");
         ToolTip.SetIsOpen(control, false);
     }
 
