@@ -30,7 +30,11 @@ public class ToolTipTests
         Assert.False(OnScreen(tip).Intersects(OnScreen(beside)), $"The tip at {OnScreen(tip)} covers {neighbour} at {OnScreen(beside)}.");
         var under = app.Window.InputHitTest(tip.TranslatePoint(new Rect(tip.Bounds.Size).Center, app.Window)!.Value) as Visual;
         Assert.False(tip.IsVisualAncestorOf(under) || under == tip, "The tip takes the presses meant for what it covers.");
+
+        // The pointer leaves, so that no tip is left waiting to open for the tests that follow.
         ToolTip.SetIsOpen(control, false);
+        app.Window.MouseMove(new Point(-1, -1));
+        app.Settle();
     }
 
     private static Control ButtonOf(Control found) => found.FindAncestorOfType<Button>(includeSelf: true) ?? found;
