@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Avalonia.Input;
 using Gloamreach.App.Accounts;
 using Gloamreach.App.CrewBuilder;
+using Gloamreach.App.Shell;
 using Gloamreach.DevServer;
 using Gloamreach.Services;
 using Gloamreach.Storage;
@@ -10,6 +12,7 @@ namespace Gloamreach.App.Tests.Accounts;
 public class CloudCrewTests
 {
     private const string Name = "Night Assize";
+    private const string CancelByKeys = "Tab to Cancel, then Enter";
     private const string UploadFailed = "There was a problem uploading crew. Check your internet connection and try again.";
     private const string Incomplete = "This crew is incomplete: the cloud sent it without its leader, so it cannot be downloaded.";
 
@@ -91,6 +94,7 @@ public class CloudCrewTests
     [InlineData("Override", $"{Name}|Leaderless")]
     [InlineData("Duplicate", $"Changed|Leaderless|{Name}- Copy")]
     [InlineData("Cancel", "Changed|Leaderless")]
+    [InlineData(CancelByKeys, "Changed|Leaderless")]
     public async Task A_download_of_a_crew_that_is_here_asks_what_to_do(string answer, string names)
     {
         await using var api = await DevWebApi.Start();
@@ -103,7 +107,17 @@ public class CloudCrewTests
         app.Click("Download");
         await app.UntilShownAsync("Crew Already Exists");
         app.Screenshot("cloud-override");
-        app.Click(answer);
+        if (answer == CancelByKeys)
+        {
+            app.Press(PhysicalKey.Tab);
+            app.Enter();
+        }
+        else
+        {
+            app.Click(answer);
+        }
+
+        Assert.IsNotType<ChoiceDialog>(app.Top);
 
         Assert.Equal(names.Split('|'), app.Saved.Crews.Select(crew => crew.Name));
         Assert.Distinct(app.Saved.Crews.Select(crew => crew.Id));

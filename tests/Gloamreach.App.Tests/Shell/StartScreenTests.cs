@@ -96,6 +96,29 @@ public class StartScreenTests
         Assert.False(app.Window.IsVisible);
     }
 
+    [AvaloniaFact]
+    public async Task The_back_key_calls_off_the_opening_of_the_collection_instead_of_closing_the_app()
+    {
+        const string Opening = "Opening your collection…";
+        using var app = await AppDriver.StartAsync();
+        app.Click("COLLECTION");
+        Assert.Contains(Opening, app.Texts);
+
+        app.Back();
+        app.Wait(2);
+        Assert.True(app.Window.IsVisible);
+        Assert.IsType<StartScreen>(app.Top);
+        Assert.DoesNotContain(Opening, app.Texts);
+        app.Screenshot("start-opening-called-off");
+
+        app.Click("COLLECTION");
+        app.Wait(1);
+        Assert.IsType<CollectionScreen>(app.Top);
+        app.Back();
+        app.Back();
+        Assert.False(app.Window.IsVisible);
+    }
+
     [Fact]
     public void Every_help_page_that_a_screen_opens_is_in_the_reference()
     {

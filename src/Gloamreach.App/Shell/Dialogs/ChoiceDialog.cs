@@ -17,6 +17,8 @@ public sealed partial class ChoiceDialog(string title, string message, params IR
 
     public override ICommand EnterCommand => ChooseMainCommand;
 
+    public override bool IsEnterDestructive => IsDestructive;
+
     [RelayCommand]
     private void Choose(Choice choice) => Close(choice.Label);
 

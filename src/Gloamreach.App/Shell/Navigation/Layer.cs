@@ -23,10 +23,13 @@ public abstract partial class Layer : ObservableObject
     public virtual void Back() => Close();
 
     /// <summary>
-    /// What the Enter key confirms, whatever inside the layer has the focus: a button that was just pressed, a list or an
-    /// entry. A layer without one leaves Enter to the focused control.
+    /// What the Enter key confirms while the layer, a list, an entry or a button that was merely clicked has the focus; a
+    /// button that the keyboard moved to takes Enter itself. A layer without one leaves Enter to the focused control.
     /// </summary>
     public virtual ICommand? EnterCommand => null;
+
+    /// <summary>The Enter command destroys something, and so runs only while no button inside the layer has the focus.</summary>
+    public virtual bool IsEnterDestructive => false;
 
     /// <summary>The window is being closed: save or ask. False keeps the app open.</summary>
     public virtual Task<bool> OnExitingAsync() => Task.FromResult(true);

@@ -33,6 +33,9 @@ public sealed class NavigatorHost : Panel
 
             view.IsVisible = isInSight;
             view.IsHitTestVisible = layer == navigator.Top;
+
+            // Tab goes round the top layer alone; it would otherwise walk on into the screen under a dialog.
+            KeyboardNavigation.SetTabNavigation(view, layer == navigator.Top ? KeyboardNavigationMode.Cycle : KeyboardNavigationMode.None);
         }
 
         if (from != SlideFrom.None && outgoing is not null && _screen is not null && outgoing != _screen)
@@ -89,11 +92,10 @@ public sealed class NavigatorHost : Panel
         {
             _views[layer] = view = ViewLocator.Create(layer);
 
-            // The layer itself holds the focus at first, and Tab never leaves it.
+            // The layer itself holds the focus at first.
             view.Focusable = true;
             view.FocusAdorner = null;
             KeyboardNavigation.SetIsTabStop(view, false);
-            KeyboardNavigation.SetTabNavigation(view, KeyboardNavigationMode.Cycle);
             Children.Add(view);
         }
 

@@ -12,8 +12,8 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     private static readonly TimeSpan ShowTutorialDelay = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan CollectionWait = TimeSpan.FromSeconds(1);
 
-    // Stands for the time since the screen last came into sight; the collection opens only within the same one.
-    private object? _visit;
+    // Stands for the opening of the collection under way, which leaving the screen or the back key calls off.
+    private object? _opening;
 
     public string LoadingText => log.Text.TrimEnd();
 
@@ -39,7 +39,18 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     [ObservableProperty]
     public partial bool IsCatalogueBehind { get; set; }
 
-    public override void Back() => routes.Quit();
+    /// <summary>While the collection is on its way the start screen is still on top: the back key calls the opening off.</summary>
+    public override void Back()
+    {
+        if (IsOpeningCollection)
+        {
+            CancelOpening();
+        }
+        else
+        {
+            routes.Quit();
+        }
+    }
 
     public void OnLoaded(decimal appVersion)
     {
@@ -53,12 +64,11 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
 
     protected internal override void OnShown()
     {
-        _visit = new object();
-        IsOpeningCollection = false;
+        CancelOpening();
         ShowTutorialLater();
     }
 
-    protected internal override void OnHidden() => _visit = null;
+    protected internal override void OnHidden() => _opening = null;
 
     [RelayCommand]
     private void OpenCrews() => routes.Crews();
@@ -81,7 +91,7 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
     [RelayCommand]
     private void OpenCollection() => AfterHelp(() =>
     {
-        IsOpeningCollection = true;
+        (IsOpeningCollection, _opening) = (true, new object());
         OpenCollectionLater();
     });
 
@@ -109,11 +119,13 @@ public sealed partial class StartScreen(LoadingLog log, HelpPages help, MenuRout
         }
     }
 
+    private void CancelOpening() => (IsOpeningCollection, _opening) = (false, null);
+
     private async void OpenCollectionLater()
     {
-        var visit = _visit;
+        var opening = _opening;
         await Task.Delay(CollectionWait, time);
-        if (visit is not null && visit == _visit)
+        if (opening is not null && opening == _opening)
         {
             routes.Collection();
         }

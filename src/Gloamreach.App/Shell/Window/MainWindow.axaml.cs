@@ -91,12 +91,20 @@ public sealed partial class MainWindow : Window, IControlServices
     /// <summary>Taken before the focused control sees it, which would otherwise press the button last clicked once more.</summary>
     private void ConfirmOnEnter(object? sender, KeyEventArgs e)
     {
-        if (e.Key == Key.Enter && !e.Handled && _shell.Navigator.Top.EnterCommand is { } confirm)
+        var top = _shell.Navigator.Top;
+        if (e.Key == Key.Enter && !e.Handled && top.EnterCommand is { } confirm && !TakesItsOwnEnter(e.Source, top))
         {
             e.Handled = true;
             confirm.Run();
         }
     }
+
+    /// <summary>
+    /// A button that the keyboard moved to presses itself. So does any focused button of a layer whose Enter destroys
+    /// something, which only the layer's own focus confirms.
+    /// </summary>
+    private static bool TakesItsOwnEnter(object? focused, Layer top) =>
+        focused is Button button && (top.IsEnterDestructive || button.Classes.Contains(":focus-visible"));
 
     protected override async void OnClosing(WindowClosingEventArgs e)
     {

@@ -212,6 +212,22 @@ public class TrackerPanelsTests
     }
 
     [AvaloniaFact]
+    public async Task Enter_steps_a_stepper_that_the_keyboard_moved_to_and_leaves_the_window_open()
+    {
+        using var app = await ResumeAsync();
+        app.Click("Player 2");
+        app.Click("Cache");
+        app.Find("Raise").Focus(NavigationMethod.Tab);
+        app.Enter();
+        app.Enter();
+        Assert.IsType<CacheDialog>(app.Top);
+        app.Screenshot("tracker-cache-keyboard");
+
+        app.Click("Done");
+        Assert.Equal("CACHE | 3", app.Read<Button>("Cache"));
+    }
+
+    [AvaloniaFact]
     public async Task The_summon_list_opens_one_station_keeps_its_filter_and_follows_a_catalogue_reload()
     {
         using var app = await ResumeAsync();
