@@ -160,7 +160,10 @@ public class ControlTests
         Directory.Delete(seals, recursive: true);
         Assert.Equal(Colors.Red, Drawn(sprites.Of(good, FactionSpriteKind.Seal)!, new Border()));
         Assert.Equal([null, null, null], [sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(good, FactionSpriteKind.Header)]);
-        Assert.Contains(bad.ToFactionImageName(), Assert.Single(warnings), StringComparison.Ordinal);
+
+        // A picture that does not decode and one that is not there at all are each logged once; the sound one not at all.
+        var named = (string name) => warnings.Count(warning => warning.Contains(name, StringComparison.Ordinal));
+        Assert.Equal([1, 1, 0], [named(bad.ToFactionImageName()), named(good.ToFactionHeaderImageName()), named(good.ToFactionImageName())]);
     }
 
     /// <summary>A picture read from a file, as a shipped one is.</summary>
