@@ -21,7 +21,7 @@ public sealed class NativeHeap : IDisposable
     private bool _isDue;
     private long _lastInput;
 
-    /// <param name="motion">What moves in the window: its slides, fades and previews.</param>
+    /// <param name="motion">What moves in the window: its slides, fades, spinners, previews and resizes.</param>
     /// <param name="trim">What giving the memory back does; the collection and the C library's trim unless a test says.</param>
     public NativeHeap(Animator motion, Action? trim = null)
     {

@@ -146,6 +146,23 @@ public class ControlTests
     }
 
     [AvaloniaFact]
+    public void A_picture_closed_while_its_new_size_is_on_the_way_does_not_fail()
+    {
+        // The system's timers, unlike the fake ones, refuse to be changed once disposed.
+        var time = new StrictTimers();
+        var picture = ScaledPicture.Of(PngOf(Colors.Red), time)!;
+        var control = new Border();
+        Drawn(picture, control);
+        control.SetValue(ScaledPicture.PixelsPerUnitProperty, 0.5);
+        Drawn(picture, control);
+
+        // The size has settled and the making is queued when the screen closes.
+        time.Advance(TimeSpan.FromSeconds(0.2));
+        picture.Dispose();
+        Assert.Null(Record.Exception(() => Dispatcher.UIThread.RunJobs()));
+    }
+
+    [AvaloniaFact]
     public void Sprites_are_read_before_they_are_drawn_and_an_unreadable_one_shows_nothing_and_is_logged_once()
     {
         using var folder = new TempFolder();
@@ -160,7 +177,10 @@ public class ControlTests
         Directory.Delete(seals, recursive: true);
         Assert.Equal(Colors.Red, Drawn(sprites.Of(good, FactionSpriteKind.Seal)!, new Border()));
         Assert.Equal([null, null, null], [sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(bad, FactionSpriteKind.Seal), sprites.Of(good, FactionSpriteKind.Header)]);
-        Assert.Contains(bad.ToFactionImageName(), Assert.Single(warnings), StringComparison.Ordinal);
+
+        // A picture that does not decode and one that is not there at all are each logged once; the sound one not at all.
+        var named = (string name) => warnings.Count(warning => warning.Contains(name, StringComparison.Ordinal));
+        Assert.Equal([1, 1, 0], [named(bad.ToFactionImageName()), named(good.ToFactionHeaderImageName()), named(good.ToFactionImageName())]);
     }
 
     /// <summary>A picture read from a file, as a shipped one is.</summary>
@@ -258,6 +278,32 @@ public class ControlTests
         finally
         {
             pinned.Free();
+        }
+    }
+
+    private sealed class StrictTimers : FakeTimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            new Strict(base.CreateTimer(callback, state, dueTime, period));
+
+        private sealed class Strict(ITimer timer) : ITimer
+        {
+            private bool _isDisposed;
+
+            public bool Change(TimeSpan dueTime, TimeSpan period) =>
+                _isDisposed ? throw new ObjectDisposedException(nameof(ITimer)) : timer.Change(dueTime, period);
+
+            public void Dispose()
+            {
+                _isDisposed = true;
+                timer.Dispose();
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.Threading;
@@ -79,6 +80,33 @@ public class NativeHeapTests
     }
 
     [AvaloniaFact]
+    public async Task The_trim_waits_while_a_spinner_turns_or_the_window_is_resized()
+    {
+        using var rig = await Rig.StartAsync();
+        var window = rig.App.Window;
+        var spinner = new Gloamreach.App.Controls.Spinner();
+        ((Panel)window.Content!).Children.Add(spinner);
+
+        // Each turn of the spinner is a frame of its own, as is each step of a resize.
+        foreach (var step in new Action<int>[] { _ => spinner.InvalidateVisual(), turn => window.Width = 540 - (turn % 2 * 10) })
+        {
+            rig.Heap.TrimSoon();
+            for (var turn = 0; turn < 20; turn++)
+            {
+                step(turn);
+                window.CaptureRenderedFrame()?.Dispose();
+                rig.Pass(0.09);
+            }
+
+            Assert.Equal(0, rig.Trims);
+            spinner.IsVisible = false;
+            rig.Pass(1.1);
+            Assert.Equal(1, rig.Trims);
+            rig.Trims = 0;
+        }
+    }
+
+    [AvaloniaFact]
     public async Task A_key_pressed_as_the_quiet_second_ends_puts_the_trim_off()
     {
         using var rig = await Rig.StartAsync();
@@ -110,7 +138,7 @@ public class NativeHeapTests
 
         public NativeHeap Heap { get; }
 
-        public int Trims { get; private set; }
+        public int Trims { get; set; }
 
         public static async Task<Rig> StartAsync() => new(await AppDriver.StartAsync());
 

@@ -192,10 +192,16 @@ public sealed class ScaledPicture : IDisposable
     /// <summary>Once no new size has been wanted for a moment, makes the sizes wanted off the UI thread, and redraws with them.</summary>
     private async void MakeWanted()
     {
+        // A picture closed after its timer ran out has a timer no more, nor anything to make.
         var since = _time.GetElapsedTime(_lastWanted);
-        if (_isDisposed || since < Settling)
+        if (_isDisposed)
         {
-            _settling?.Change(_isDisposed ? Timeout.InfiniteTimeSpan : Settling - since, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        if (since < Settling)
+        {
+            _settling?.Change(Settling - since, Timeout.InfiniteTimeSpan);
             return;
         }
 

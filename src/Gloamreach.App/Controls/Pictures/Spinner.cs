@@ -26,6 +26,8 @@ public sealed class Spinner : Control
             context.DrawEllipse(new ImmutableSolidColorBrush(brass, 1 - (dot / (double)Dots)), null, centre, radius / 6, radius / 6);
         }
 
+        // It turns as a slide moves, and what waits for the window to be still waits for it too.
+        (TopLevel.GetTopLevel(this) as IControlServices)?.Animator.Moved();
         if (!_isFramePending)
         {
             _isFramePending = true;

@@ -34,12 +34,10 @@ public sealed class Sprites
             foreach (var kind in Enum.GetValues<FactionSpriteKind>())
             {
                 var path = PathOf(faction, kind);
+                // Every faction ships each of its pictures, so a missing one is as damaged as one that cannot be read.
                 try
                 {
-                    if (File.Exists(path))
-                    {
-                        _files[(faction, kind)] = File.ReadAllBytes(path);
-                    }
+                    _files[(faction, kind)] = File.ReadAllBytes(path);
                 }
                 catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
                 {

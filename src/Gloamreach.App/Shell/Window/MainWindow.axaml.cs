@@ -66,6 +66,7 @@ public sealed partial class MainWindow : Window, IControlServices
         // Smooth scaling of the whole background on every frame of a drag would take longer than a frame has.
         if (e.PreviousSize != default)
         {
+            _shell.Animator.Moved();
             ScaleBackdrop(BitmapInterpolationMode.None);
             _resized.Change(ScaledPicture.Settling, Timeout.InfiniteTimeSpan);
         }
