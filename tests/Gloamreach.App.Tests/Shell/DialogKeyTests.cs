@@ -61,6 +61,21 @@ public class DialogKeyTests
         Assert.Equal("Discard", await answer);
     }
 
+    [AvaloniaTheory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public async Task Enter_gives_nothing_up_for_good_while_a_button_that_was_pressed_keeps_the_focus(bool loses, bool confirmed)
+    {
+        using var app = await AppDriver.StartAsync(OneOfEach);
+        var answer = app.Manager.Shell.Navigator.ConfirmAsync("Replace Saved Game", "Replace it?", "Replace", loses);
+        app.Settle();
+
+        CancelOf(app).Focus(NavigationMethod.Pointer);
+        app.Enter();
+
+        Assert.Equal(confirmed, await answer);
+    }
+
     private static Button CancelOf(AppDriver app) => app.Find("Cancel").FindAncestorOfType<Button>()!;
 
     private static int Kept(AppDriver app) =>
