@@ -69,6 +69,7 @@ public class DialogKeyTests
         using var app = await AppDriver.StartAsync(OneOfEach);
         var answer = app.Manager.Shell.Navigator.ConfirmAsync("Replace Saved Game", "Replace it?", "Replace", loses);
         app.Settle();
+        app.Screenshot(loses ? "confirm-loss" : "confirm");
 
         CancelOf(app).Focus(NavigationMethod.Pointer);
         app.Enter();
