@@ -62,6 +62,26 @@ public sealed class ScaledPicture : IDisposable
     public static ScaledPicture? From(Func<Bitmap?> decode, TimeProvider time) =>
         decode() is { } source ? new ScaledPicture(source, decode, time) : null;
 
+    /// <summary>
+    /// The picture of the bytes made on any thread, already scaled for an area at a scale, as <see cref="Draw"/> would scale
+    /// it there; null when the bytes are no picture.
+    /// </summary>
+    public static ScaledPicture? For(byte[] bytes, Size area, Stretch stretch, double pixelsPerUnit, TimeProvider time)
+    {
+        var picture = Of(bytes, time);
+        if (picture is not null)
+        {
+            picture._pixelsPerUnit = pixelsPerUnit;
+            var size = picture.SizeIn(area, stretch, pixelsPerUnit);
+            if (size.Width > 0 && size.Height > 0)
+            {
+                picture.Make(size);
+            }
+        }
+
+        return picture;
+    }
+
     /// <summary>Draws the picture in the middle of an area of the control, cutting off what does not fit.</summary>
     public void Draw(Control control, DrawingContext context, Rect area, Stretch stretch)
     {
@@ -74,7 +94,7 @@ public sealed class ScaledPicture : IDisposable
             _pixelsPerUnit = scale;
         }
 
-        var size = PixelSize.FromSize(stretch.CalculateSize(area.Size, _size), scale);
+        var size = SizeIn(area.Size, stretch, scale);
         if (_isBroken || size.Width <= 0 || size.Height <= 0)
         {
             return;
@@ -129,6 +149,8 @@ public sealed class ScaledPicture : IDisposable
         _source?.Dispose();
         _source = null;
     }
+
+    private PixelSize SizeIn(Size area, Stretch stretch, double scale) => PixelSize.FromSize(stretch.CalculateSize(area, _size), scale);
 
     private static bool IsHalved(PixelSize from, PixelSize to)
     {
