@@ -90,8 +90,8 @@ public sealed class EncodedPicture : Control
             _ = Task.Run(() => making.Value?.Dispose());
         }
 
+        // The first layout of a new control makes its picture ahead; another picture, or one shown again, is made when drawn.
         (_picture, _making, _wanted) = (null, null, bytes);
-        InvalidateMeasure();
         InvalidateVisual();
     }
 }
