@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
@@ -86,6 +87,42 @@ public class StatCardTests
         app.Screenshot("card-upgrade");
         Assert.IsType<UpgradeCardScreen>(app.Top);
         Assert.False(app.Shows("DISCARD"));
+    }
+
+    [AvaloniaFact]
+    public async Task A_card_s_picture_is_in_its_first_frame_and_a_step_taken_while_it_is_made_shows_the_next_one()
+    {
+        using var app = await AppDriver.StartAsync();
+        var model = Shipped.FindModel("Lamplit Bailiff")!;
+        _ = app.Manager.Cards.ShowModelAsync(model);
+        app.Settle();
+        var card = Assert.IsType<ModelCardScreen>(app.Top);
+        var first = Frame(app);
+        card.Pictures.NextCommand.Execute(null);
+        app.Settle();
+        var next = Frame(app);
+        card.Pictures.PreviousCommand.Execute(null);
+        app.Settle();
+        Assert.NotEqual(first, next);
+        Assert.Equal(first, Frame(app));
+        card.Close();
+        app.Settle();
+
+        // Laid out, so that its first picture is being made, but not yet drawn.
+        _ = app.Manager.Cards.ShowModelAsync(model);
+        app.Window.Animator.FinishAll();
+        app.Window.UpdateLayout();
+        Assert.IsType<ModelCardScreen>(app.Top).Pictures.NextCommand.Execute(null);
+        app.Settle();
+        Assert.Equal(next, Frame(app));
+    }
+
+    private static byte[] Frame(AppDriver app)
+    {
+        using var frame = app.Window.CaptureRenderedFrame()!;
+        using var file = new MemoryStream();
+        frame.Save(file, new Avalonia.Media.Imaging.PngBitmapEncoderOptions());
+        return file.ToArray();
     }
 
     [AvaloniaFact]

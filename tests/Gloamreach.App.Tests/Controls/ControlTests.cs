@@ -253,6 +253,58 @@ public class ControlTests
         Assert.Equal(PixelsOf(smooth), PixelsOf(scaled));
     }
 
+    [AvaloniaTheory]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Jpeg, 540, 280)]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Png, 270, 140)]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Jpeg, 450, 233)]
+    [InlineData(SkiaSharp.SKEncodedImageFormat.Png, 600, 311)]
+    public async Task A_picture_made_ahead_on_another_thread_draws_the_pixels_of_one_made_where_it_is_drawn(
+        SkiaSharp.SKEncodedImageFormat format, int width, int height)
+    {
+        // Noise, and in a PNG see-through in places.
+        using var noise = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(1080, 560, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul));
+        var random = new Random(7);
+        for (var y = 0; y < noise.Height; y++)
+        {
+            for (var x = 0; x < noise.Width; x++)
+            {
+                var alpha = (byte)(x < 540 ? 255 : random.Next(256));
+                noise.SetPixel(x, y, new SkiaSharp.SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), alpha));
+            }
+        }
+
+        var bytes = noise.Encode(format, 90).ToArray();
+        var (area, time) = (new Size(width, height), new FakeTimeProvider());
+        using var ahead = await Task.Run(() => ScaledPicture.For(bytes, area, Stretch.UniformToFill, 1, time));
+        using var here = ScaledPicture.Of(bytes, time)!;
+
+        Assert.Equal(Rendered(here, area), Rendered(ahead!, area));
+        Assert.Null(ScaledPicture.For([1, 2, 3, 4], area, Stretch.UniformToFill, 1, time));
+    }
+
+    private static byte[] Rendered(ScaledPicture picture, Size area)
+    {
+        var size = new PixelSize((int)area.Width, (int)area.Height);
+        using var target = new RenderTargetBitmap(size);
+        using (var context = target.CreateDrawingContext())
+        {
+            picture.Draw(new Border(), context, new Rect(area), Stretch.UniformToFill);
+        }
+
+        var pixels = new byte[size.Width * size.Height * 4];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            target.CopyPixels(new PixelRect(size), pinned.AddrOfPinnedObject(), pixels.Length, size.Width * 4);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        return pixels;
+    }
+
     private static Bitmap BitmapOf(byte[] pixels, PixelSize size, AlphaFormat alpha)
     {
         var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);

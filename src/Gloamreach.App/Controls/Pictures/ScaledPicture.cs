@@ -30,6 +30,9 @@ public sealed class ScaledPicture : IDisposable
         EdgeMode = EdgeMode.Aliased,
     };
 
+    // As the toolkit gives a decoded picture.
+    private static readonly Vector Dpi = new(96, 96);
+
     private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.None };
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
@@ -47,8 +50,10 @@ public sealed class ScaledPicture : IDisposable
     private bool _isDisposed;
     private double _pixelsPerUnit;
 
-    private ScaledPicture(Bitmap source, Func<Bitmap?> decode, TimeProvider time) =>
-        (_source, _size, _decode, _time) = (source, source.Size, decode, time);
+    private ScaledPicture(Bitmap source, Func<Bitmap?> decode, TimeProvider time)
+        : this(source.Size, decode, time) => _source = source;
+
+    private ScaledPicture(Size size, Func<Bitmap?> decode, TimeProvider time) => (_size, _decode, _time) = (size, decode, time);
 
     /// <summary>Whether the picture could not be decoded again; it then shows nothing.</summary>
     public bool IsBroken => _isBroken;
@@ -62,6 +67,52 @@ public sealed class ScaledPicture : IDisposable
     public static ScaledPicture? From(Func<Bitmap?> decode, TimeProvider time) =>
         decode() is { } source ? new ScaledPicture(source, decode, time) : null;
 
+    /// <summary>
+    /// The picture of the bytes made on any thread, already scaled for an area at a scale, as <see cref="Draw"/> would scale
+    /// it there; null when the bytes are no picture.
+    /// </summary>
+    public static ScaledPicture? For(byte[] bytes, Size area, Stretch stretch, double pixelsPerUnit, TimeProvider time)
+    {
+        // Skia decodes the very pixels that a toolkit bitmap holds, and they are scaled without the two copies that one takes.
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
+        if (decoded is null)
+        {
+            return null;
+        }
+
+        var pixelSize = new PixelSize(decoded.Width, decoded.Height);
+        var picture = new ScaledPicture(pixelSize.ToSize(1), () => Picture.Decode(bytes), time) { _pixelsPerUnit = pixelsPerUnit };
+        var size = picture.SizeIn(area, stretch, pixelsPerUnit);
+        if (size.Width <= 0 || size.Height <= 0)
+        {
+            return picture;
+        }
+
+        var alpha = decoded.AlphaType switch
+        {
+            SKAlphaType.Opaque => AlphaFormat.Opaque,
+            SKAlphaType.Premul => AlphaFormat.Premul,
+            _ => (AlphaFormat?)null,
+        };
+        if (decoded.ColorType != SKColorType.Bgra8888 || alpha is not { } format)
+        {
+            picture.Make(size);
+        }
+        else if (IsHalved(pixelSize, size))
+        {
+            picture._copies[size] = Halved(decoded, size, format, Dpi);
+        }
+        else
+        {
+            using var source = new Bitmap(PixelFormat.Bgra8888, format, decoded.GetPixels(), pixelSize, Dpi, decoded.RowBytes);
+            picture._copies[size] = Scale(source, size);
+        }
+
+        return picture;
+    }
+
     /// <summary>Draws the picture in the middle of an area of the control, cutting off what does not fit.</summary>
     public void Draw(Control control, DrawingContext context, Rect area, Stretch stretch)
     {
@@ -74,7 +125,7 @@ public sealed class ScaledPicture : IDisposable
             _pixelsPerUnit = scale;
         }
 
-        var size = PixelSize.FromSize(stretch.CalculateSize(area.Size, _size), scale);
+        var size = SizeIn(area.Size, stretch, scale);
         if (_isBroken || size.Width <= 0 || size.Height <= 0)
         {
             return;
@@ -113,12 +164,9 @@ public sealed class ScaledPicture : IDisposable
             return source.CreateScaledBitmap(size, BitmapInterpolationMode.MediumQuality);
         }
 
-        var info = new SKImageInfo(source.PixelSize.Width, source.PixelSize.Height, SKColorType.Bgra8888, alpha);
-        using var pixels = new SKBitmap(info);
+        using var pixels = new SKBitmap(new SKImageInfo(source.PixelSize.Width, source.PixelSize.Height, SKColorType.Bgra8888, alpha));
         source.CopyPixels(new PixelRect(source.PixelSize), pixels.GetPixels(), pixels.ByteCount, pixels.RowBytes);
-        using var scaled = new SKBitmap(info.WithSize(size.Width, size.Height));
-        pixels.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
-        return new Bitmap(PixelFormat.Bgra8888, format, scaled.GetPixels(), size, source.Dpi, scaled.RowBytes);
+        return Halved(pixels, size, format, source.Dpi);
     }
 
     public void Dispose()
@@ -128,6 +176,15 @@ public sealed class ScaledPicture : IDisposable
         DropCopies();
         _source?.Dispose();
         _source = null;
+    }
+
+    private PixelSize SizeIn(Size area, Stretch stretch, double scale) => PixelSize.FromSize(stretch.CalculateSize(area, _size), scale);
+
+    private static Bitmap Halved(SKBitmap pixels, PixelSize size, AlphaFormat format, Vector dpi)
+    {
+        using var scaled = new SKBitmap(pixels.Info.WithSize(size.Width, size.Height));
+        pixels.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        return new Bitmap(PixelFormat.Bgra8888, format, scaled.GetPixels(), size, dpi, scaled.RowBytes);
     }
 
     private static bool IsHalved(PixelSize from, PixelSize to)
