@@ -3,6 +3,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
+using Avalonia.Layout;
 using Avalonia.Media;
 using Avalonia.VisualTree;
 
@@ -39,6 +40,7 @@ public class SwipePlate : ContentControl, ISwipeTarget
     private const double FullSwipeSlack = 10;
 
     private Control? _front;
+    private Panel? _back;
     private Icon? _uncoveredIcon;
     private Tween? _spring;
     private double _shift;
@@ -122,7 +124,8 @@ public class SwipePlate : ContentControl, ISwipeTarget
     {
         base.OnApplyTemplate(e);
         _front = e.NameScope.Get<Control>("PART_Front");
-        _uncoveredIcon = e.NameScope.Get<Icon>("PART_Icon");
+        _back = e.NameScope.Get<Panel>("PART_Back");
+        _uncoveredIcon = null;
     }
 
     // A list reuses the plate for another row.
@@ -203,9 +206,35 @@ public class SwipePlate : ContentControl, ISwipeTarget
     {
         _shift = shift;
         _front?.RenderTransform = shift == 0 ? null : new TranslateTransform(shift, 0);
-        _uncoveredIcon?.Kind = shift < 0 ? SwipeLeftIcon : SwipeRightIcon;
+        if (shift != 0 || _uncoveredIcon is not null)
+        {
+            Uncover(shift);
+        }
+
         PseudoClasses.Set(":left", shift < 0);
         PseudoClasses.Set(":right", shift > 0);
         PseudoClasses.Set(":reached", Math.Abs(shift) >= IconWidth);
+    }
+
+    /// <summary>Shows the icon of the side that the plate is swiped to, black once it would act.</summary>
+    /// <remarks>Made at the first swipe: most plates are never swiped, and a list makes a plate for every row in sight.</remarks>
+    private void Uncover(double shift)
+    {
+        if (_uncoveredIcon is null)
+        {
+            if (_back is null)
+            {
+                return;
+            }
+
+            _uncoveredIcon = new Icon { Width = IconWidth, Size = 64 };
+            _back.Children.Insert(0, _uncoveredIcon);
+        }
+
+        _uncoveredIcon.Kind = shift < 0 ? SwipeLeftIcon : SwipeRightIcon;
+        _uncoveredIcon.IsVisible = shift != 0;
+        _uncoveredIcon.HorizontalAlignment = shift < 0 ? HorizontalAlignment.Right : HorizontalAlignment.Left;
+        _uncoveredIcon.Foreground = Math.Abs(shift) >= IconWidth ? Brushes.Black
+            : this.TryFindResource("Sepia", ActualThemeVariant, out var sepia) ? sepia as IBrush : null;
     }
 }

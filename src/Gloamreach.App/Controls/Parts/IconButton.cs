@@ -1,7 +1,9 @@
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
-using Avalonia.Controls.Primitives;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Avalonia.Media.Immutable;
 
 namespace Gloamreach.App.Controls;
 
@@ -9,6 +11,11 @@ namespace Gloamreach.App.Controls;
 /// A button with an icon and a label. By default it shows the icon alone, with the label as its tooltip; the themes
 /// <c>WideButton</c>, <c>Tile</c> and <c>Chip</c> show both. While it is disabled, its tooltip says why, when it is told.
 /// </summary>
+/// <remarks>
+/// Without a template it draws its whole face itself: its plate and ring, the icon at the centre, and over them the veil of
+/// hover, press and focus that the theme sets. Lists show many icon buttons on every row, and a button with no element
+/// inside lays out, styles and draws in a fraction of the time of one with a template.
+/// </remarks>
 public class IconButton : Button
 {
     public static readonly StyledProperty<IconKind> IconProperty = AvaloniaProperty.Register<IconButton, IconKind>(nameof(Icon));
@@ -16,10 +23,25 @@ public class IconButton : Button
     public static readonly StyledProperty<string?> DisabledTipProperty =
         AvaloniaProperty.Register<IconButton, string?>(nameof(DisabledTip));
 
-    private IconFace? _face;
+    public static readonly StyledProperty<IBrush?> VeilProperty = AvaloniaProperty.Register<IconButton, IBrush?>(nameof(Veil));
 
-    // A button that does nothing must still say what it is, and why it does nothing.
-    static IconButton() => ToolTip.ShowOnDisabledProperty.OverrideDefaultValue<IconButton>(true);
+    public static readonly StyledProperty<IBrush?> VeilRingProperty = AvaloniaProperty.Register<IconButton, IBrush?>(nameof(VeilRing));
+
+    public static readonly StyledProperty<double> VeilRingThicknessProperty =
+        AvaloniaProperty.Register<IconButton, double>(nameof(VeilRingThickness));
+
+    // As an icon's own default.
+    private const double IconSize = 56;
+
+    static IconButton()
+    {
+        // A button that does nothing must still say what it is, and why it does nothing.
+        ToolTip.ShowOnDisabledProperty.OverrideDefaultValue<IconButton>(true);
+        AffectsRender<IconButton>(
+            IconProperty, ForegroundProperty, BackgroundProperty, BorderBrushProperty, CornerRadiusProperty, VeilProperty, VeilRingProperty,
+            VeilRingThicknessProperty);
+        AffectsMeasure<IconButton>(IconProperty, BorderThicknessProperty);
+    }
 
     public IconKind Icon
     {
@@ -40,20 +62,60 @@ public class IconButton : Button
         set => SetValue(DisabledTipProperty, value);
     }
 
-    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    /// <summary>The fill laid over the whole face.</summary>
+    public IBrush? Veil
     {
-        base.OnApplyTemplate(e);
-        _face = e.NameScope.Find<IconFace>("PART_Face");
+        get => GetValue(VeilProperty);
+        set => SetValue(VeilProperty, value);
+    }
+
+    /// <summary>The ring that the veil draws inside the face's edge, as for keyboard focus.</summary>
+    public IBrush? VeilRing
+    {
+        get => GetValue(VeilRingProperty);
+        set => SetValue(VeilRingProperty, value);
+    }
+
+    public double VeilRingThickness
+    {
+        get => GetValue(VeilRingThicknessProperty);
+        set => SetValue(VeilRingThicknessProperty, value);
+    }
+
+    private bool DrawsItsFace => Template is null;
+
+    public override void Render(DrawingContext context)
+    {
+        if (!DrawsItsFace)
+        {
+            return;
+        }
+
+        var size = Bounds.Size;
+        var ring = BorderThickness.Top;
+        DrawPlate(context, size, Background, BorderBrush, ring, CornerRadius);
+        var inner = new Rect(size).Deflate(ring);
+        var iconTop = LayoutHelper.RoundLayoutValue((inner.Height - IconSize) / 2, LayoutHelper.GetLayoutScale(this));
+        Controls.Icon.Draw(context, this, Icon, IconSize, Foreground, new Rect(inner.X, inner.Y + iconTop, inner.Width, IconSize));
+        DrawPlate(context, size, Veil, VeilRing, VeilRingThickness, CornerRadius);
+    }
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        if (!DrawsItsFace)
+        {
+            return base.MeasureOverride(availableSize);
+        }
+
+        // Icon buttons have rings of one thickness all round.
+        var ring = BorderThickness.Top;
+        var icon = Icon == IconKind.None ? 0 : IconSize;
+        return new Size(icon + (2 * ring), icon + (2 * ring));
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (_face is not null)
-        {
-            RedrawFace(change.Property);
-        }
-
         if (change.Property == LabelProperty)
         {
             AutomationProperties.SetName(this, Label);
@@ -64,18 +126,16 @@ public class IconButton : Button
         }
     }
 
-    // The face draws these of the button's own.
-    private void RedrawFace(AvaloniaProperty property)
+    private static void DrawPlate(DrawingContext context, Size size, IBrush? fill, IBrush? ringBrush, double ring, CornerRadius corners)
     {
-        if (property == IconProperty || property == BorderThicknessProperty)
+        var pen = ringBrush is not null && ring > 0 ? new ImmutablePen(ringBrush.ToImmutable(), ring) : null;
+        if (fill is null && pen is null)
         {
-            _face!.InvalidateMeasure();
-            _face.InvalidateVisual();
+            return;
         }
-        else if (property == BackgroundProperty || property == BorderBrushProperty || property == CornerRadiusProperty)
-        {
-            _face!.InvalidateVisual();
-        }
+
+        var rect = ring > 0 ? new Rect(size).Deflate(ring / 2) : new Rect(size);
+        context.DrawRectangle(fill, pen, new RoundedRect(rect, corners.TopLeft, corners.TopRight, corners.BottomRight, corners.BottomLeft));
     }
 
     /// <summary>The reason stands in for the theme's tooltip, which comes back once the button can be pressed again.</summary>
