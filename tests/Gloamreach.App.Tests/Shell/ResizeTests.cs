@@ -34,6 +34,7 @@ public class ResizeTests
             (app.Window.Width, app.Window.Height) = (540 * share, 960 * share);
             Dispatcher.UIThread.RunJobs();
             Assert.Equal(BitmapInterpolationMode.None, RenderOptions.GetBitmapInterpolationMode(backdrop));
+            Assert.Equal(EdgeMode.Aliased, RenderOptions.GetEdgeMode(backdrop));
             Assert.Null(cached.CacheMode);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
@@ -47,6 +48,7 @@ public class ResizeTests
 
         app.Settle();
         Assert.Equal(BitmapInterpolationMode.MediumQuality, RenderOptions.GetBitmapInterpolationMode(backdrop));
+        Assert.Equal(EdgeMode.Unspecified, RenderOptions.GetEdgeMode(backdrop));
         Assert.IsType<BitmapCache>(cached.CacheMode);
         Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
         Assert.Equal(before, Pixels(app));

@@ -30,7 +30,8 @@ public sealed class ScaledPicture : IDisposable
         EdgeMode = EdgeMode.Aliased,
     };
 
-    private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.None };
+    // With edges of whole pixels, as a picture that is stretched with blended edges takes a much slower path.
+    private static readonly RenderOptions Stretched = AsItIs;
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
     private readonly List<Bitmap> _standIns = [];

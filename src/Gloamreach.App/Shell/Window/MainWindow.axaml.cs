@@ -150,8 +150,11 @@ public sealed partial class MainWindow : Window, IControlServices
     {
         if (RenderOptions.GetBitmapInterpolationMode(Backdrop) != mode)
         {
+            // Drawn roughly, its edges take whole pixels too: blending them sends the whole picture down a slower path.
+            var isRough = mode == BitmapInterpolationMode.None;
             RenderOptions.SetBitmapInterpolationMode(Backdrop, mode);
-            BackdropCache.CacheMode = mode == BitmapInterpolationMode.None ? null : new BitmapCache();
+            RenderOptions.SetEdgeMode(Backdrop, isRough ? EdgeMode.Aliased : EdgeMode.Unspecified);
+            BackdropCache.CacheMode = isRough ? null : new BitmapCache();
             Backdrop.InvalidateVisual();
         }
     }
