@@ -1,3 +1,4 @@
+using System.Runtime;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Media;
@@ -22,14 +23,20 @@ public class ResizeTests
         });
         app.Click("CREWS");
         var backdrop = app.Window.FindControl<Image>("Backdrop")!;
+        var cached = app.Window.FindControl<Panel>("BackdropCache")!;
         var before = Pixels(app);
+        Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
 
-        // The background is scaled roughly while the size changes on every frame.
+        // The background is drawn roughly, and uncached, while the size changes on every frame; the full collections
+        // that the platform's new framebuffers call for are made in the background.
         foreach (var share in new[] { 0.95, 0.9, 0.85, 0.9, 0.95, 1 })
         {
             (app.Window.Width, app.Window.Height) = (540 * share, 960 * share);
             Dispatcher.UIThread.RunJobs();
             Assert.Equal(BitmapInterpolationMode.None, RenderOptions.GetBitmapInterpolationMode(backdrop));
+            Assert.Equal(EdgeMode.Aliased, RenderOptions.GetEdgeMode(backdrop));
+            Assert.Null(cached.CacheMode);
+            Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
 
         // The pictures that stood in are scaled anew off the UI thread, and the background smoothly again.
@@ -41,6 +48,9 @@ public class ResizeTests
 
         app.Settle();
         Assert.Equal(BitmapInterpolationMode.MediumQuality, RenderOptions.GetBitmapInterpolationMode(backdrop));
+        Assert.Equal(EdgeMode.Unspecified, RenderOptions.GetEdgeMode(backdrop));
+        Assert.IsType<BitmapCache>(cached.CacheMode);
+        Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
         Assert.Equal(before, Pixels(app));
     }
 

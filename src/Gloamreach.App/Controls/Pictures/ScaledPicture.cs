@@ -33,7 +33,8 @@ public sealed class ScaledPicture : IDisposable
     // As the toolkit gives a decoded picture.
     private static readonly Vector Dpi = new(96, 96);
 
-    private static readonly RenderOptions Stretched = new() { BitmapInterpolationMode = BitmapInterpolationMode.None };
+    // With edges of whole pixels, as a picture that is stretched with blended edges takes a much slower path.
+    private static readonly RenderOptions Stretched = AsItIs;
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
     private readonly List<Bitmap> _standIns = [];

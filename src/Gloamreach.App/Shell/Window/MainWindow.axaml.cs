@@ -1,3 +1,4 @@
+using System.Runtime;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
@@ -22,8 +23,9 @@ public sealed partial class MainWindow : Window, IControlServices
         Taps = new TapTimer(shell.Animator);
         InitializeComponent();
         FitDisplay();
+        CollectBesideTheUiThread(false);
         _resized = shell.Animator.Time.CreateTimer(
-            _ => Dispatcher.UIThread.Post(() => ScaleBackdrop(BitmapInterpolationMode.MediumQuality)),
+            _ => Dispatcher.UIThread.Post(Settled),
             null,
             Timeout.InfiniteTimeSpan,
             Timeout.InfiniteTimeSpan);
@@ -67,6 +69,7 @@ public sealed partial class MainWindow : Window, IControlServices
         if (e.PreviousSize != default)
         {
             _shell.Animator.Moved();
+            CollectBesideTheUiThread(true);
             ScaleBackdrop(BitmapInterpolationMode.None);
             _resized.Change(ScaledPicture.Settling, Timeout.InfiniteTimeSpan);
         }
@@ -129,11 +132,29 @@ public sealed partial class MainWindow : Window, IControlServices
         }
     }
 
+    /// <summary>
+    /// Each new size of the window gets a new framebuffer from the platform, which tells the collector of its memory; the
+    /// collector answers with a full collection every few frames of a drag. Those are made beside the UI thread while the
+    /// size changes, and every other collection stops the program's threads as it does otherwise.
+    /// </summary>
+    internal static void CollectBesideTheUiThread(bool beside) =>
+        GCSettings.LatencyMode = beside ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Batch;
+
+    private void Settled()
+    {
+        CollectBesideTheUiThread(false);
+        ScaleBackdrop(BitmapInterpolationMode.MediumQuality);
+    }
+
     private void ScaleBackdrop(BitmapInterpolationMode mode)
     {
         if (RenderOptions.GetBitmapInterpolationMode(Backdrop) != mode)
         {
+            // Drawn roughly, its edges take whole pixels too: blending them sends the whole picture down a slower path.
+            var isRough = mode == BitmapInterpolationMode.None;
             RenderOptions.SetBitmapInterpolationMode(Backdrop, mode);
+            RenderOptions.SetEdgeMode(Backdrop, isRough ? EdgeMode.Aliased : EdgeMode.Unspecified);
+            BackdropCache.CacheMode = isRough ? null : new BitmapCache();
             Backdrop.InvalidateVisual();
         }
     }
