@@ -1,9 +1,10 @@
 using System.Runtime;
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
-using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Threading;
+using Avalonia.Media;
 
 namespace Gloamreach.App.Tests.Shell;
 
@@ -22,35 +23,51 @@ public class ResizeTests
             ],
         });
         app.Click("CREWS");
-        var backdrop = app.Window.FindControl<Image>("Backdrop")!;
-        var cached = app.Window.FindControl<Panel>("BackdropCache")!;
+        var backdrop = app.Window.FindControl<Panel>("BackdropCache")!;
         var before = Pixels(app);
+        var settled = backdrop.Bounds.Size;
         Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
 
-        // The background is drawn roughly, and uncached, while the size changes on every frame; the full collections
-        // that the platform's new framebuffers call for are made in the background.
+        // The background keeps its size and its cache while the size changes on every frame; the full collections that
+        // the platform's new framebuffers call for are made in the background.
         foreach (var share in new[] { 0.95, 0.9, 0.85, 0.9, 0.95, 1 })
         {
             (app.Window.Width, app.Window.Height) = (540 * share, 960 * share);
             Dispatcher.UIThread.RunJobs();
-            Assert.Equal(BitmapInterpolationMode.None, RenderOptions.GetBitmapInterpolationMode(backdrop));
-            Assert.Equal(EdgeMode.Aliased, RenderOptions.GetEdgeMode(backdrop));
-            Assert.Null(cached.CacheMode);
+            Assert.Equal(settled, backdrop.Bounds.Size);
+            Assert.IsType<BitmapCache>(backdrop.CacheMode);
             Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
         }
 
-        // The pictures that stood in are scaled anew off the UI thread, and the background smoothly again.
-        for (var wait = 0; wait < 20 && RenderOptions.GetBitmapInterpolationMode(backdrop) != BitmapInterpolationMode.MediumQuality; wait++)
+        // The pictures that stood in are scaled anew off the UI thread, and the background fills a smaller window again.
+        (app.Window.Width, app.Window.Height) = (450, 800);
+        for (var wait = 0; wait < 20 && GCSettings.LatencyMode != GCLatencyMode.Batch; wait++)
         {
             app.Wait(0.1);
             await Task.Delay(20);
         }
 
         app.Settle();
-        Assert.Equal(BitmapInterpolationMode.MediumQuality, RenderOptions.GetBitmapInterpolationMode(backdrop));
-        Assert.Equal(EdgeMode.Unspecified, RenderOptions.GetEdgeMode(backdrop));
-        Assert.IsType<BitmapCache>(cached.CacheMode);
+        Assert.Equal(new Size(450, 800), backdrop.Bounds.Size);
         Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
+        // A larger window has the background's cache stretched over it until it settles.
+        (app.Window.Width, app.Window.Height) = (540, 960);
+        Dispatcher.UIThread.RunJobs();
+        Assert.Equal(1.2, Assert.IsType<ScaleTransform>(backdrop.RenderTransform).ScaleX, 3);
+        for (var wait = 0; wait < 20 && backdrop.Bounds.Size != settled; wait++)
+        {
+            app.Wait(0.1);
+            await Task.Delay(20);
+            app.Settle();
+        }
+
+        for (var wait = 0; wait < 10; wait++)
+        {
+            app.Wait(0.1);
+            await Task.Delay(20);
+        }
+
+        app.Settle();
         Assert.Equal(before, Pixels(app));
     }
 

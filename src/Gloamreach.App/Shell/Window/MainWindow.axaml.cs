@@ -4,7 +4,6 @@ using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Avalonia.Threading;
 using Gloamreach.App.Controls;
 
@@ -70,8 +69,12 @@ public sealed partial class MainWindow : Window, IControlServices
         {
             _shell.Animator.Moved();
             CollectBesideTheUiThread(true);
-            ScaleBackdrop(BitmapInterpolationMode.None);
+            StretchBackdrop(e.NewSize);
             _resized.Change(ScaledPicture.Settling, Timeout.InfiniteTimeSpan);
+        }
+        else
+        {
+            HoldBackdrop(e.NewSize);
         }
 
         await _shell.Backgrounds.FitAsync(Math.Max(e.NewSize.Width, e.NewSize.Height) * RenderScaling);
@@ -143,20 +146,28 @@ public sealed partial class MainWindow : Window, IControlServices
     private void Settled()
     {
         CollectBesideTheUiThread(false);
-        ScaleBackdrop(BitmapInterpolationMode.MediumQuality);
+        HoldBackdrop(ClientSize);
     }
 
-    private void ScaleBackdrop(BitmapInterpolationMode mode)
+    /// <summary>
+    /// The background is held at the size that the window last settled at, centred, so that the frames of a drag copy its
+    /// cache instead of scaling the whole picture anew on each, until the size settles and it is scaled smoothly once to
+    /// fill the window again.
+    /// </summary>
+    private void HoldBackdrop(Size size)
     {
-        if (RenderOptions.GetBitmapInterpolationMode(Backdrop) != mode)
-        {
-            // Drawn roughly, its edges take whole pixels too: blending them sends the whole picture down a slower path.
-            var isRough = mode == BitmapInterpolationMode.None;
-            RenderOptions.SetBitmapInterpolationMode(Backdrop, mode);
-            RenderOptions.SetEdgeMode(Backdrop, isRough ? EdgeMode.Aliased : EdgeMode.Unspecified);
-            BackdropCache.CacheMode = isRough ? null : new BitmapCache();
-            Backdrop.InvalidateVisual();
-        }
+        (BackdropCache.Width, BackdropCache.Height) = (size.Width, size.Height);
+        BackdropCache.RenderTransform = null;
+    }
+
+    /// <summary>
+    /// In a window smaller than the held size, the cache is cut at the edges as it is; in a larger one it is stretched over
+    /// the whole window, which costs each frame a scaled copy.
+    /// </summary>
+    private void StretchBackdrop(Size size)
+    {
+        var stretch = Math.Max(size.Width / BackdropCache.Width, size.Height / BackdropCache.Height);
+        BackdropCache.RenderTransform = stretch <= 1 ? null : new ScaleTransform(stretch, stretch);
     }
 
     private void FitDisplay()
