@@ -24,13 +24,13 @@ public class TouchTests
     public async Task A_finger_that_starts_upwards_scrolls_and_never_swipes_or_taps()
     {
         using var app = await OpenListAsync();
-        var list = app.Find("Crew 3").FindAncestorOfType<ScrollViewer>()!;
 
-        Stroke(app, "Crew 3", new(0, -10), new(0, -20), new(0, -40), new(-60, -40), new(-120, -40));
+        // Whatever the toolkit's fling does after the finger lifts runs on the wall clock, so the scroll is taken before it.
+        var scrolled = Stroke(app, "Crew 3", new(0, -10), new(0, -20), new(0, -40), new(-60, -40), new(-120, -40));
 
         Assert.IsType<CrewScrollList>(app.Top);
         Assert.DoesNotContain("Rename", app.Texts);
-        Assert.True(list.Offset.Y > 0);
+        Assert.True(scrolled.Y > 0);
     }
 
     private static async Task<AppDriver> OpenListAsync()
@@ -45,16 +45,21 @@ public class TouchTests
     }
 
     /// <param name="way">The places that the finger passes, in pixels from where it came down.</param>
-    private static void Stroke(AppDriver app, string label, params Vector[] way)
+    /// <returns>How far the list under the finger had scrolled when the finger lifted.</returns>
+    private static Vector Stroke(AppDriver app, string label, params Vector[] way)
     {
-        var start = app.CentreOf(app.Find(label));
+        var under = app.Find(label);
+        var list = under.FindAncestorOfType<ScrollViewer>()!;
+        var start = app.CentreOf(under);
         using var finger = app.Window.TouchBegin(start);
         foreach (var step in way)
         {
             app.Window.TouchMove(finger, start + step);
         }
 
+        var scrolled = list.Offset;
         app.Window.TouchEnd(finger, start + way[^1]);
         app.Settle();
+        return scrolled;
     }
 }
