@@ -8,18 +8,31 @@ namespace Gloamreach.App.Controls;
 /// <summary>
 /// Stacks the rows of a <see cref="RowList"/>, with views only for those in sight. A spare view is merely hidden. The toolkit's
 /// own panel takes it out of the tree, and styling it again costs many times more than binding it to another row.
+/// Once the list has been still for a moment, it also makes the spare views that a scroll would otherwise have to make in
+/// its first frames.
 /// </summary>
 public sealed class RowPanel : VirtualizingPanel
 {
+    // Just inside a row's edge, where a stretch of the list still shows that row.
+    private const double Edge = 0.5;
+
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.2);
+
     private readonly RowHeights _heights = new();
     private readonly Dictionary<Control, object> _rowOfView = [];
     private List<Place> _places = [];
     private int _revealed = -1;
+    private Size _available;
+    private TimeProvider? _time;
+    private ITimer? _resting;
+    private long _lastLaidOut;
+    private bool _isWaiting;
 
     private RowList List => (RowList)ItemsControl!;
 
     protected override Size MeasureOverride(Size availableSize)
     {
+        _available = availableSize.WithHeight(double.PositiveInfinity);
         var kept = ViewsToKeep();
         var spares = Children.Except(kept.Values).ToList();
 
@@ -36,7 +49,7 @@ public sealed class RowPanel : VirtualizingPanel
                 view ??= Bind(row, spares);
                 Children.Move(Children.IndexOf(view), _places.Count);
                 view.SetCurrentValue(IsVisibleProperty, true);
-                view.Measure(availableSize.WithHeight(double.PositiveInfinity));
+                view.Measure(_available);
                 _heights.Note(row, view.DesiredSize.Height);
                 _places.Add(new(view, index, top));
             }
@@ -45,6 +58,7 @@ public sealed class RowPanel : VirtualizingPanel
         }
 
         Hide(spares);
+        AwaitRest();
         return new Size(0, top);
     }
 
@@ -89,6 +103,13 @@ public sealed class RowPanel : VirtualizingPanel
 
         _revealed = -1;
         return ContainerFromIndex(index);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        _resting?.Dispose();
+        (_resting, _isWaiting) = (null, false);
     }
 
     protected override Control? ContainerFromIndex(int index) => _places.Find(place => place.Index == index)?.View;
@@ -137,13 +158,112 @@ public sealed class RowPanel : VirtualizingPanel
         }
         else
         {
-            view = List.ItemTemplate?.Build(row) ?? ViewLocator.Create(row);
-            view.DataContext = row;
-            AddInternalChild(view);
+            view = NewView(row);
         }
 
         _rowOfView[view] = row;
         return view;
+    }
+
+    private Control NewView(object row)
+    {
+        var view = List.ItemTemplate?.Build(row) ?? ViewLocator.Create(row);
+        view.DataContext = row;
+        AddInternalChild(view);
+        return view;
+    }
+
+    /// <summary>Each layout puts off the making of spares until the list has been still for a moment.</summary>
+    private void AwaitRest()
+    {
+        _time ??= (TopLevel.GetTopLevel(this) as IControlServices)?.Animator.Time;
+        if (_time is null)
+        {
+            return;
+        }
+
+        _lastLaidOut = _time.GetTimestamp();
+        if (_isWaiting)
+        {
+            return;
+        }
+
+        _isWaiting = true;
+        _resting ??= _time.CreateUiTimer(OnRest);
+        _resting.Change(Rest, Timeout.InfiniteTimeSpan);
+    }
+
+    private void OnRest()
+    {
+        if (_resting is null || _time is null)
+        {
+            return;
+        }
+
+        var since = _time.GetElapsedTime(_lastLaidOut);
+        if (since < Rest)
+        {
+            _resting.Change(Rest - since, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        _isWaiting = false;
+        MakeSpares();
+    }
+
+    /// <summary>
+    /// Makes, hidden, as many more views of each kind as the rows of that kind that a scroll of up to the list's height either
+    /// way could show at once, beyond the views that there are. Each is bound to a row of its kind nearby and measured, so that
+    /// it is styled and laid out ahead and merely bound again when it is used.
+    /// </summary>
+    private void MakeSpares()
+    {
+        var (start, height) = List.Sight;
+        if (height is 0 or double.PositiveInfinity || ItemsControl is null)
+        {
+            return;
+        }
+
+        var near = new List<(object Row, double Top, double Bottom)>();
+        var top = 0.0;
+        for (var index = 0; index < Items.Count && top < start + (2 * height); index++)
+        {
+            var row = Items[index]!;
+            var bottom = top + _heights.Of(row);
+            if (bottom > start - height)
+            {
+                near.Add((row, top, bottom));
+            }
+
+            top = bottom;
+        }
+
+        // The count of a kind in sight changes only as a row comes or goes, so the stretches that begin just before one does
+        // are the ones to count.
+        var stretches = near.SelectMany(row => new[] { row.Bottom - Edge, row.Top - height + Edge })
+            .Where(from => from >= start - height && from <= start + height);
+        var wanted = new Dictionary<Type, int>();
+        foreach (var from in stretches)
+        {
+            foreach (var kind in near.Where(row => row.Top < from + height && row.Bottom > from).CountBy(row => row.Row.GetType()))
+            {
+                wanted[kind.Key] = Math.Max(kind.Value, wanted.GetValueOrDefault(kind.Key));
+            }
+        }
+
+        var viewed = _rowOfView.Values.ToHashSet(ReferenceEqualityComparer.Instance);
+        foreach (var (kind, count) in wanted)
+        {
+            var missing = count - _rowOfView.Values.Count(row => row.GetType() == kind);
+            foreach (var (row, _, _) in near.Where(row => row.Row.GetType() == kind && !viewed.Contains(row.Row)).Take(missing))
+            {
+                var view = NewView(row);
+                _rowOfView[view] = row;
+                view.Measure(_available);
+                _heights.Note(row, view.DesiredSize.Height);
+                view.SetCurrentValue(IsVisibleProperty, false);
+            }
+        }
     }
 
     // The old row stays bound until the next arrives: unbinding first would update every binding twice.
