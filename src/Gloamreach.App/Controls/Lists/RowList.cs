@@ -77,13 +77,6 @@ public sealed class RowList : ItemsControl
     /// <summary>The stretch that shows, measured from the top of the first row.</summary>
     internal (double Start, double Height) Sight => ((Scroller?.Offset.Y ?? 0) - Padding.Top, _height);
 
-    /// <summary>Whether any of that stretch shows, measured from the top of the first row.</summary>
-    internal bool IsInSight(double top, double bottom)
-    {
-        var (start, height) = Sight;
-        return bottom > start && top < start + height;
-    }
-
     internal void ScrollToTop() => Scroller?.ScrollToHome();
 
     internal void Reveal(object row)

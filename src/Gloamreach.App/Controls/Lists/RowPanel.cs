@@ -33,7 +33,8 @@ public sealed class RowPanel : VirtualizingPanel
     protected override Size MeasureOverride(Size availableSize)
     {
         _available = availableSize.WithHeight(double.PositiveInfinity);
-        var kept = ViewsToKeep();
+        var sight = List.Sight;
+        var kept = ViewsToKeep(sight);
         var spares = Children.Except(kept.Values).ToList();
 
         // Hiding a view takes the focus out of it, so that the focus never passes to another row.
@@ -44,7 +45,7 @@ public sealed class RowPanel : VirtualizingPanel
         for (var index = 0; index < Items.Count; index++)
         {
             var row = Items[index]!;
-            if (kept.Remove(row, out var view) || IsWanted(index, top))
+            if (kept.Remove(row, out var view) || IsWanted(index, top, top + _heights.Of(row), sight))
             {
                 view ??= Bind(row, spares);
                 Children.Move(Children.IndexOf(view), _places.Count);
@@ -120,10 +121,12 @@ public sealed class RowPanel : VirtualizingPanel
 
     protected override IInputElement? GetControl(NavigationDirection direction, IInputElement? from, bool wrap) => null;
 
-    private bool IsWanted(int index, double top) => index == _revealed || List.IsInSight(top, top + _heights.Of(Items[index]!));
+    /// <summary>Whether the row is to be revealed, or any of it shows.</summary>
+    private bool IsWanted(int index, double top, double bottom, (double Start, double Height) sight) =>
+        index == _revealed || (bottom > sight.Start && top < sight.Start + sight.Height);
 
     /// <summary>The views, by row, whose rows are still in sight.</summary>
-    private Dictionary<object, Control> ViewsToKeep()
+    private Dictionary<object, Control> ViewsToKeep((double Start, double Height) sight)
     {
         var viewOfRow = new Dictionary<object, Control>(ReferenceEqualityComparer.Instance);
         foreach (var view in Children)
@@ -136,12 +139,13 @@ public sealed class RowPanel : VirtualizingPanel
         for (var index = 0; index < Items.Count; index++)
         {
             var row = Items[index]!;
-            if (viewOfRow.TryGetValue(row, out var view) && IsWanted(index, top))
+            var bottom = top + _heights.Of(row);
+            if (viewOfRow.TryGetValue(row, out var view) && IsWanted(index, top, bottom, sight))
             {
                 kept[row] = view;
             }
 
-            top += _heights.Of(row);
+            top = bottom;
         }
 
         return kept;
