@@ -121,6 +121,27 @@ public class CollectionTests
     }
 
     [AvaloniaFact]
+    public async Task Spare_views_wait_until_nothing_moves()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Search");
+        app.Click("Minions");
+        app.Back();
+        app.Settle();
+
+        // A second's movement, such as a banner's, whose frames the making of views would hold up.
+        app.Manager.Collection.Open();
+        app.Window.Animator.Start(1, _ => { });
+        app.Wait(0.6);
+        var panel = app.Window.TopView!.FindDescendantOfType<RowPanel>()!;
+        Assert.All(panel.Children, view => Assert.True(view.IsVisible));
+
+        app.Wait(0.7);
+        Assert.Contains(panel.Children, view => !view.IsVisible);
+    }
+
+    [AvaloniaFact]
     public async Task The_sort_is_stored_at_once()
     {
         using var app = await AppDriver.StartAsync();

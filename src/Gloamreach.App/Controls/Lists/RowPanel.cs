@@ -23,7 +23,7 @@ public sealed class RowPanel : VirtualizingPanel
     private List<Place> _places = [];
     private int _revealed = -1;
     private Size _available;
-    private TimeProvider? _time;
+    private Animator? _animator;
     private ITimer? _resting;
     private long _lastLaidOut;
     private bool _isWaiting;
@@ -180,34 +180,35 @@ public sealed class RowPanel : VirtualizingPanel
     /// <summary>Each layout puts off the making of spares until the list has been still for a moment.</summary>
     private void AwaitRest()
     {
-        _time ??= (TopLevel.GetTopLevel(this) as IControlServices)?.Animator.Time;
-        if (_time is null)
+        _animator ??= (TopLevel.GetTopLevel(this) as IControlServices)?.Animator;
+        if (_animator is null)
         {
             return;
         }
 
-        _lastLaidOut = _time.GetTimestamp();
+        _lastLaidOut = _animator.Time.GetTimestamp();
         if (_isWaiting)
         {
             return;
         }
 
         _isWaiting = true;
-        _resting ??= _time.CreateUiTimer(OnRest);
+        _resting ??= _animator.Time.CreateUiTimer(OnRest);
         _resting.Change(Rest, Timeout.InfiniteTimeSpan);
     }
 
+    // Nor while anything moves, such as the slide that brings the list in, whose frames it would hold up.
     private void OnRest()
     {
-        if (_resting is null || _time is null)
+        if (_resting is null || _animator is null)
         {
             return;
         }
 
-        var since = _time.GetElapsedTime(_lastLaidOut);
-        if (since < Rest)
+        var since = _animator.Time.GetElapsedTime(Math.Max(_lastLaidOut, _animator.LastMoved));
+        if (since < Rest || _animator.IsMoving)
         {
-            _resting.Change(Rest - since, Timeout.InfiniteTimeSpan);
+            _resting.Change(since < Rest ? Rest - since : Rest, Timeout.InfiniteTimeSpan);
             return;
         }
 
