@@ -223,8 +223,7 @@ public sealed class RowPanel : VirtualizingPanel
     /// </summary>
     private void MakeSpares()
     {
-        var (start, height) = List.Sight;
-        if (height is 0 or double.PositiveInfinity || ItemsControl is null)
+        if (ItemsControl is null || List.Sight is not (var start, > 0 and < double.PositiveInfinity and var height))
         {
             return;
         }
