@@ -93,6 +93,55 @@ public class CollectionTests
     }
 
     [AvaloniaFact]
+    public async Task A_list_at_rest_has_the_views_that_its_first_notches_show_each_showing_its_own_row()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Search");
+        app.Click("Minions");
+        var list = app.Window.TopView!.FindDescendantOfType<RowList>()!;
+        var panel = list.FindDescendantOfType<RowPanel>()!;
+        var views = panel.Children.ToList();
+        var rows = ((CollectionScreen)app.Top).Accordion.Rows.ToList();
+
+        // One notch a frame, with no moment of rest between them, as a turning wheel sends them.
+        for (var notch = 0; notch < 5; notch++)
+        {
+            app.Window.MouseWheel(app.CentreOf(list), new Vector(0, -1));
+            var shown = panel.Children.Where(view => view.IsVisible).OrderBy(view => view.Bounds.Top).ToList();
+            var first = rows.IndexOf(shown[0].DataContext!);
+            Assert.Equal(rows.Skip(first).Take(shown.Count), shown.Select(view => view.DataContext));
+            foreach (var view in shown.Where(view => view.DataContext is CollectionItem))
+            {
+                Assert.Contains(((CollectionItem)view.DataContext!).Face.Name, view.GetVisualDescendants().OfType<TextBlock>().Select(text => text.Text));
+            }
+        }
+
+        Assert.Empty(panel.Children.Except(views));
+    }
+
+    [AvaloniaFact]
+    public async Task Spare_views_wait_until_nothing_moves()
+    {
+        using var app = await AppDriver.StartAsync();
+        Open(app);
+        app.Click("Search");
+        app.Click("Minions");
+        app.Back();
+        app.Settle();
+
+        // A second's movement, such as a banner's, whose frames the making of views would hold up.
+        app.Manager.Collection.Open();
+        app.Window.Animator.Start(1, _ => { });
+        app.Wait(0.6);
+        var panel = app.Window.TopView!.FindDescendantOfType<RowPanel>()!;
+        Assert.All(panel.Children, view => Assert.True(view.IsVisible));
+
+        app.Wait(0.7);
+        Assert.Contains(panel.Children, view => !view.IsVisible);
+    }
+
+    [AvaloniaFact]
     public async Task The_sort_is_stored_at_once()
     {
         using var app = await AppDriver.StartAsync();

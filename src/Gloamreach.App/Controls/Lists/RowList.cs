@@ -74,12 +74,8 @@ public sealed class RowList : ItemsControl
         }
     }
 
-    /// <summary>Whether any of that stretch shows, measured from the top of the first row.</summary>
-    internal bool IsInSight(double top, double bottom)
-    {
-        var start = (Scroller?.Offset.Y ?? 0) - Padding.Top;
-        return bottom > start && top < start + _height;
-    }
+    /// <summary>The stretch that shows, measured from the top of the first row.</summary>
+    internal (double Start, double Height) Sight => ((Scroller?.Offset.Y ?? 0) - Padding.Top, _height);
 
     internal void ScrollToTop() => Scroller?.ScrollToHome();
 

@@ -8,19 +8,33 @@ namespace Gloamreach.App.Controls;
 /// <summary>
 /// Stacks the rows of a <see cref="RowList"/>, with views only for those in sight. A spare view is merely hidden. The toolkit's
 /// own panel takes it out of the tree, and styling it again costs many times more than binding it to another row.
+/// Once the list has been still for a moment, it also makes the spare views that a scroll would otherwise have to make in
+/// its first frames.
 /// </summary>
 public sealed class RowPanel : VirtualizingPanel
 {
+    // Just inside a row's edge, where a stretch of the list still shows that row.
+    private const double Edge = 0.5;
+
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.2);
+
     private readonly RowHeights _heights = new();
     private readonly Dictionary<Control, object> _rowOfView = [];
     private List<Place> _places = [];
     private int _revealed = -1;
+    private Size _available;
+    private Animator? _animator;
+    private ITimer? _resting;
+    private long _lastLaidOut;
+    private bool _isWaiting;
 
     private RowList List => (RowList)ItemsControl!;
 
     protected override Size MeasureOverride(Size availableSize)
     {
-        var kept = ViewsToKeep();
+        _available = availableSize.WithHeight(double.PositiveInfinity);
+        var sight = List.Sight;
+        var kept = ViewsToKeep(sight);
         var spares = Children.Except(kept.Values).ToList();
 
         // Hiding a view takes the focus out of it, so that the focus never passes to another row.
@@ -31,12 +45,12 @@ public sealed class RowPanel : VirtualizingPanel
         for (var index = 0; index < Items.Count; index++)
         {
             var row = Items[index]!;
-            if (kept.Remove(row, out var view) || IsWanted(index, top))
+            if (kept.Remove(row, out var view) || IsWanted(index, top, top + _heights.Of(row), sight))
             {
                 view ??= Bind(row, spares);
                 Children.Move(Children.IndexOf(view), _places.Count);
                 view.SetCurrentValue(IsVisibleProperty, true);
-                view.Measure(availableSize.WithHeight(double.PositiveInfinity));
+                view.Measure(_available);
                 _heights.Note(row, view.DesiredSize.Height);
                 _places.Add(new(view, index, top));
             }
@@ -45,6 +59,7 @@ public sealed class RowPanel : VirtualizingPanel
         }
 
         Hide(spares);
+        AwaitRest();
         return new Size(0, top);
     }
 
@@ -91,6 +106,13 @@ public sealed class RowPanel : VirtualizingPanel
         return ContainerFromIndex(index);
     }
 
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        _resting?.Dispose();
+        (_resting, _isWaiting) = (null, false);
+    }
+
     protected override Control? ContainerFromIndex(int index) => _places.Find(place => place.Index == index)?.View;
 
     protected override int IndexFromContainer(Control container) => _places.Find(place => place.View == container)?.Index ?? -1;
@@ -99,10 +121,12 @@ public sealed class RowPanel : VirtualizingPanel
 
     protected override IInputElement? GetControl(NavigationDirection direction, IInputElement? from, bool wrap) => null;
 
-    private bool IsWanted(int index, double top) => index == _revealed || List.IsInSight(top, top + _heights.Of(Items[index]!));
+    /// <summary>Whether the row is to be revealed, or any of it shows.</summary>
+    private bool IsWanted(int index, double top, double bottom, (double Start, double Height) sight) =>
+        index == _revealed || (bottom > sight.Start && top < sight.Start + sight.Height);
 
     /// <summary>The views, by row, whose rows are still in sight.</summary>
-    private Dictionary<object, Control> ViewsToKeep()
+    private Dictionary<object, Control> ViewsToKeep((double Start, double Height) sight)
     {
         var viewOfRow = new Dictionary<object, Control>(ReferenceEqualityComparer.Instance);
         foreach (var view in Children)
@@ -115,12 +139,13 @@ public sealed class RowPanel : VirtualizingPanel
         for (var index = 0; index < Items.Count; index++)
         {
             var row = Items[index]!;
-            if (viewOfRow.TryGetValue(row, out var view) && IsWanted(index, top))
+            var bottom = top + _heights.Of(row);
+            if (viewOfRow.TryGetValue(row, out var view) && IsWanted(index, top, bottom, sight))
             {
                 kept[row] = view;
             }
 
-            top += _heights.Of(row);
+            top = bottom;
         }
 
         return kept;
@@ -137,13 +162,112 @@ public sealed class RowPanel : VirtualizingPanel
         }
         else
         {
-            view = List.ItemTemplate?.Build(row) ?? ViewLocator.Create(row);
-            view.DataContext = row;
-            AddInternalChild(view);
+            view = NewView(row);
         }
 
         _rowOfView[view] = row;
         return view;
+    }
+
+    private Control NewView(object row)
+    {
+        var view = List.ItemTemplate?.Build(row) ?? ViewLocator.Create(row);
+        view.DataContext = row;
+        AddInternalChild(view);
+        return view;
+    }
+
+    /// <summary>Each layout puts off the making of spares until the list has been still for a moment.</summary>
+    private void AwaitRest()
+    {
+        _animator ??= (TopLevel.GetTopLevel(this) as IControlServices)?.Animator;
+        if (_animator is null)
+        {
+            return;
+        }
+
+        _lastLaidOut = _animator.Time.GetTimestamp();
+        if (_isWaiting)
+        {
+            return;
+        }
+
+        _isWaiting = true;
+        _resting ??= _animator.Time.CreateUiTimer(OnRest);
+        _resting.Change(Rest, Timeout.InfiniteTimeSpan);
+    }
+
+    // Nor while anything moves, such as the slide that brings the list in, whose frames it would hold up.
+    private void OnRest()
+    {
+        if (_resting is null || _animator is null)
+        {
+            return;
+        }
+
+        var since = _animator.Time.GetElapsedTime(Math.Max(_lastLaidOut, _animator.LastMoved));
+        if (since < Rest || _animator.IsMoving)
+        {
+            _resting.Change(since < Rest ? Rest - since : Rest, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        _isWaiting = false;
+        MakeSpares();
+    }
+
+    /// <summary>
+    /// Makes, hidden, as many more views of each kind as the rows of that kind that a scroll of up to the list's height either
+    /// way could show at once, beyond the views that there are. Each is bound to a row of its kind nearby and measured, so that
+    /// it is styled and laid out ahead and merely bound again when it is used.
+    /// </summary>
+    private void MakeSpares()
+    {
+        if (ItemsControl is null || List.Sight is not (var start, > 0 and < double.PositiveInfinity and var height))
+        {
+            return;
+        }
+
+        var near = new List<(object Row, double Top, double Bottom)>();
+        var top = 0.0;
+        for (var index = 0; index < Items.Count && top < start + (2 * height); index++)
+        {
+            var row = Items[index]!;
+            var bottom = top + _heights.Of(row);
+            if (bottom > start - height)
+            {
+                near.Add((row, top, bottom));
+            }
+
+            top = bottom;
+        }
+
+        // The count of a kind in sight changes only as a row comes or goes, so the stretches that begin just before one does
+        // are the ones to count.
+        var stretches = near.SelectMany(row => new[] { row.Bottom - Edge, row.Top - height + Edge })
+            .Where(from => from >= start - height && from <= start + height);
+        var wanted = new Dictionary<Type, int>();
+        foreach (var from in stretches)
+        {
+            foreach (var kind in near.Where(row => row.Top < from + height && row.Bottom > from).CountBy(row => row.Row.GetType()))
+            {
+                wanted[kind.Key] = Math.Max(kind.Value, wanted.GetValueOrDefault(kind.Key));
+            }
+        }
+
+        var viewed = _rowOfView.Values.ToHashSet(ReferenceEqualityComparer.Instance);
+        foreach (var (kind, count) in wanted)
+        {
+            var missing = count - _rowOfView.Values.Count(row => row.GetType() == kind);
+            foreach (var (row, _, _) in near.Where(row => row.Row.GetType() == kind && !viewed.Contains(row.Row)).Take(missing))
+            {
+                var view = NewView(row);
+                _rowOfView[view] = row;
+                view.Measure(_available);
+                _heights.Note(row, view.DesiredSize.Height);
+                view.SetCurrentValue(IsVisibleProperty, false);
+            }
+        }
     }
 
     // The old row stays bound until the next arrives: unbinding first would update every binding twice.

@@ -3,7 +3,6 @@ using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
-using Avalonia.Threading;
 using SkiaSharp;
 
 namespace Gloamreach.App.Controls;
@@ -238,11 +237,7 @@ public sealed class ScaledPicture : IDisposable
         if (!_isMaking)
         {
             _isMaking = true;
-            _settling ??= _time.CreateTimer(
-                _ => Dispatcher.UIThread.Post(MakeWanted, DispatcherPriority.Background),
-                null,
-                Timeout.InfiniteTimeSpan,
-                Timeout.InfiniteTimeSpan);
+            _settling ??= _time.CreateUiTimer(MakeWanted);
             _settling.Change(Settling, Timeout.InfiniteTimeSpan);
         }
     }
