@@ -9,24 +9,35 @@ namespace Gloamreach.App;
 /// <summary>
 /// Gives the memory that a closed screen leaves behind back to the system, once nothing has moved in the window and the
 /// player has let it be for a moment. The collector keeps room for the allocations of a whole screen to come, and Linux's C
-/// library the memory of freed pictures.
+/// library the memory of freed pictures. Two light passes follow a few seconds later, for what the runtime lets go of only
+/// then.
 /// </summary>
 public sealed class NativeHeap : IDisposable
 {
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
+    // The runtime keeps the working memory of its compiler for reuse after the last method that it compiled, some
+    // megabytes, and frees it only in a later pass of its finalizer thread, when that finds it unused since a pass at least
+    // two seconds before. The trim's own pass comes too early for that; two more, that far apart, come late enough.
+    private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(2.1);
+    private const int Settles = 2;
+
     private readonly Animator _motion;
     private readonly Action _trim;
+    private readonly Action _settle;
     private readonly ITimer _timer;
     private bool _isDue;
+    private int _settlesDue;
     private long _lastInput;
 
     /// <param name="motion">What moves in the window: its slides, fades, spinners, previews and resizes.</param>
     /// <param name="trim">What giving the memory back does; the collection and the C library's trim unless a test says.</param>
-    public NativeHeap(Animator motion, Action? trim = null)
+    /// <param name="settle">Each of the passes after a trim; <see cref="Settle"/> unless a test says.</param>
+    public NativeHeap(Animator motion, Action? trim = null, Action? settle = null)
     {
         _motion = motion;
         _trim = trim ?? Trim;
+        _settle = settle ?? Settle;
 
         // The timer only hands over to the UI thread, which gets there after the input that came before it: the trim is
         // decided where the input is seen, so that a press at the last moment puts it off and never meets its pause.
@@ -58,6 +69,7 @@ public sealed class NativeHeap : IDisposable
     public void TrimSoon()
     {
         _isDue = true;
+        _settlesDue = 0;
         _timer.Change(Quiet, Timeout.InfiniteTimeSpan);
     }
 
@@ -80,7 +92,7 @@ public sealed class NativeHeap : IDisposable
 
     private void TrimIfStill()
     {
-        if (!_isDue)
+        if (!_isDue && _settlesDue == 0)
         {
             return;
         }
@@ -92,8 +104,22 @@ public sealed class NativeHeap : IDisposable
             return;
         }
 
-        _isDue = false;
-        _trim();
+        if (_isDue)
+        {
+            _isDue = false;
+            _trim();
+            _settlesDue = Settles;
+        }
+        else
+        {
+            _settlesDue--;
+            _settle();
+        }
+
+        if (_settlesDue > 0)
+        {
+            _timer.Change(Afterwards, Timeout.InfiniteTimeSpan);
+        }
     }
 
     /// <summary>Gives the memory back now, holding every thread up for the collection.</summary>
@@ -102,6 +128,19 @@ public sealed class NativeHeap : IDisposable
         // An aggressive collection is the one that also returns the free space of the managed heap; it costs a few
         // milliseconds, while nothing moves. The pictures that it finalises are then freed before the C library trims.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        if (OperatingSystem.IsLinux())
+        {
+            _ = CLibrary.TrimAllocator();
+        }
+    }
+
+    /// <summary>
+    /// Lets the finalizer thread make a pass, in which the runtime frees what it no longer needs, and has the C library give
+    /// that back. Nothing else is held up: no collection is made.
+    /// </summary>
+    public static void Settle()
+    {
         GC.WaitForPendingFinalizers();
         if (OperatingSystem.IsLinux())
         {

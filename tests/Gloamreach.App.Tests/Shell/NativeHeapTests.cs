@@ -38,6 +38,41 @@ public class NativeHeapTests
     }
 
     [AvaloniaFact]
+    public async Task Two_light_passes_follow_the_trim_while_the_window_stays_still()
+    {
+        using var rig = await Rig.StartAsync();
+        var window = rig.App.Window;
+
+        rig.Heap.TrimSoon();
+        rig.Pass(1.1);
+        Assert.Equal((1, 0), (rig.Trims, rig.Settles));
+        rig.Pass(2.2);
+        Assert.Equal((1, 1), (rig.Trims, rig.Settles));
+        rig.Pass(2.2);
+        Assert.Equal((1, 2), (rig.Trims, rig.Settles));
+        rig.Pass(5);
+        Assert.Equal((1, 2), (rig.Trims, rig.Settles));
+
+        // Pointing puts a pass off as it does the trim.
+        rig.Heap.TrimSoon();
+        rig.Pass(2.8);
+        window.MouseMove(new Point(200, 300));
+        rig.Pass(0.6);
+        Assert.Equal((2, 2), (rig.Trims, rig.Settles));
+        rig.Pass(0.6);
+        Assert.Equal((2, 3), (rig.Trims, rig.Settles));
+
+        // A change of screen before the passes are made has a trim of its own, and they follow that one.
+        rig.Heap.TrimSoon();
+        rig.Pass(1.5);
+        rig.Heap.TrimSoon();
+        rig.Pass(1.1);
+        Assert.Equal((4, 3), (rig.Trims, rig.Settles));
+        rig.Pass(4.4);
+        Assert.Equal((4, 5), (rig.Trims, rig.Settles));
+    }
+
+    [AvaloniaFact]
     public async Task The_trim_waits_for_a_banner_and_a_slide_to_end()
     {
         using var rig = await Rig.StartAsync();
@@ -130,7 +165,7 @@ public class NativeHeapTests
         private Rig(AppDriver app)
         {
             App = app;
-            Heap = new NativeHeap(app.Window.Animator, () => Trims++);
+            Heap = new NativeHeap(app.Window.Animator, () => Trims++, () => Settles++);
             Heap.WaitWhileUsed(app.Window);
         }
 
@@ -139,6 +174,8 @@ public class NativeHeapTests
         public NativeHeap Heap { get; }
 
         public int Trims { get; set; }
+
+        public int Settles { get; private set; }
 
         public static async Task<Rig> StartAsync() => new(await AppDriver.StartAsync());
 
