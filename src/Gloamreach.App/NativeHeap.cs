@@ -1,6 +1,5 @@
 using Avalonia.Input;
 using Avalonia.Interactivity;
-using Avalonia.Threading;
 using Gloamreach.App.Controls;
 using Gloamreach.Storage;
 
@@ -41,11 +40,7 @@ public sealed class NativeHeap : IDisposable
 
         // The timer only hands over to the UI thread, which gets there after the input that came before it: the trim is
         // decided where the input is seen, so that a press at the last moment puts it off and never meets its pause.
-        _timer = Time.CreateTimer(
-            _ => Dispatcher.UIThread.Post(TrimIfStill, DispatcherPriority.Background),
-            null,
-            Timeout.InfiniteTimeSpan,
-            Timeout.InfiniteTimeSpan);
+        _timer = Time.CreateUiTimer(TrimIfStill);
     }
 
     private TimeProvider Time => _motion.Time;
