@@ -1,3 +1,7 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Platform;
 using Avalonia.Threading;
 
 namespace Gloamreach.Benchmarks;
@@ -24,6 +28,11 @@ public sealed class ResizeFigures : IFigures
             app.Run(app.Manager.Shell.Navigator.GoHome);
             open();
 
+            // The pointer has left the window for its corner, which the platform's frame holds during a drag, so no row
+            // under it takes the hover veil as the rows move.
+            app.Window.MouseMove(new Point(Width + 8, Height + 8));
+            app.Settle();
+
             // Each frame counts with its median over the passes, so that one hiccup of the machine is not taken for a slow step.
             await ResizeAsync(app, isWarmUp: true);
             List<List<double>> passes = [];
@@ -45,12 +54,12 @@ public sealed class ResizeFigures : IFigures
     /// </summary>
     private static async Task<List<double>> ResizeAsync(AppDriver app, bool isWarmUp)
     {
-        var window = app.Window;
+        var drag = Dragging(app.Window);
         List<double> frames = [];
         foreach (var step in Enumerable.Range(1, Steps).Concat(Enumerable.Range(0, Steps).Reverse()))
         {
             var share = 1 - (step / (6.0 * Steps));
-            frames.Add(app.Frame(() => (window.Width, window.Height) = (Math.Round(Width * share), Math.Round(Height * share)), isWarmUp));
+            frames.Add(app.Frame(() => drag(new Size(Math.Round(Width * share), Math.Round(Height * share)), WindowResizeReason.User), isWarmUp));
         }
 
         for (var wait = 0; wait < 10; wait++)
@@ -63,4 +72,14 @@ public sealed class ResizeFigures : IFigures
 
         return frames;
     }
+
+    /// <summary>
+    /// What a drag of the corner does: the window's platform hands it each new size whole, as the desktop platform does with
+    /// each size that the X server reports, so a step is one change of size, one layout and one frame. Setting the window's
+    /// width and then its height instead would be two changes, and paint a frame at the new width and the old height that
+    /// no player sees.
+    /// </summary>
+    private static Action<Size, WindowResizeReason> Dragging(Window window) =>
+        (typeof(IWindowImpl).GetMethod("Resize") ?? throw new InvalidOperationException("The platform's window can no longer be resized."))
+            .CreateDelegate<Action<Size, WindowResizeReason>>(window.PlatformImpl);
 }
