@@ -39,9 +39,6 @@ public sealed class LocalData : IDisposable
     public void LoadData()
     {
         LoadingLog.LogLoadingMessageToScreen("AppManager Loading...");
-
-        // Every list read below is written back at once; its writers are compiled on a spare core meanwhile.
-        _ = Task.Run(GraphSerializer.PrepareWriters);
         var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
         Action[] steps =
         [

@@ -47,16 +47,6 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
-    public void The_writer_of_every_stored_kind_is_found_and_compiled_ahead_of_its_first_save()
-    {
-        Type[] stored =
-            [typeof(Versioning), typeof(ModelCard), typeof(Upgrade), typeof(Format), typeof(Reference), typeof(UserInfo), typeof(UserData), typeof(Crew), typeof(Encounter)];
-        Assert.Superset(stored.ToHashSet(), GraphSerializer.Writers().Select(writer => writer.DeclaringType!).ToHashSet());
-        Assert.All(GraphSerializer.Writers(), writer => Assert.True(writer.IsGenericMethodDefinition && writer.IsStatic, writer.Name));
-        GraphSerializer.PrepareWriters();
-    }
-
-    [Fact]
     public void A_save_many_times_larger_than_its_first_buffer_comes_back_whole()
     {
         List<Crew> crews = [.. Enumerable.Range(0, 20_000).Select(number => new Crew { Name = $"Crew {number}" })];

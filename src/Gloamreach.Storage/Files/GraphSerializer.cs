@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using MemoryPack;
 
@@ -61,31 +59,6 @@ public static class GraphSerializer
     /// <exception cref="EndOfStreamException">The data is empty or ends early.</exception>
     /// <exception cref="SerializationException">The data is damaged, whatever the decoder made of it.</exception>
     /// <exception cref="InvalidCastException">The data is sound but holds another kind of root.</exception>
-    /// <summary>
-    /// Compiles, on the calling thread, the code that writes each stored type into <see cref="PooledBytes"/>. The image
-    /// compiled ahead of time cannot hold it: the serialiser reaches it through generic virtual calls, which that
-    /// compiler does not follow. Otherwise the first save of each kind compiles it on the spot, and start-up writes every
-    /// catalogue list back, and the user data, before the menu can be used.
-    /// </summary>
-    public static void PrepareWriters()
-    {
-        foreach (var writer in Writers())
-        {
-            RuntimeHelpers.PrepareMethod(writer.MethodHandle, [typeof(PooledBytes).TypeHandle]);
-        }
-    }
-
-    /// <summary>Each stored type's own writer, as its generated code implements it for the serialiser.</summary>
-    public static IEnumerable<MethodInfo> Writers() =>
-        from type in typeof(UserData).Assembly.GetTypes()
-        where !type.IsGenericTypeDefinition
-        let packable = typeof(IMemoryPackable<>).MakeGenericType(type)
-        where type.IsAssignableTo(packable)
-        let map = type.GetInterfaceMap(packable)
-        from index in Enumerable.Range(0, map.InterfaceMethods.Length)
-        where map.InterfaceMethods[index].Name == nameof(IMemoryPackable<UserData>.Serialize)
-        select map.TargetMethods[index];
-
     public static T Deserialize<T>(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length < HeaderLength)
