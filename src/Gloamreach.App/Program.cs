@@ -15,6 +15,7 @@ internal static class Program
         MainWindow.CollectBesideTheUiThread(false);
 
         // The toolkit and the data need nothing of each other until the window is made, so they get ready side by side.
+        _ = Task.Run(LocalData.PrepareRecords);
         var opening = Task.Run(OpenDataFolder);
         var toolkit = SetUpToolkit(args);
         var (manager, folderLock, refusal) = opening.GetAwaiter().GetResult();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamreach.Storage;
 
 /// <summary>Everything that the app keeps on this device, and the fixed order in which start-up loads it.</summary>
@@ -35,11 +37,22 @@ public sealed class LocalData : IDisposable
 
     public UserDataStore User { get; }
 
+    /// <summary>
+    /// Registers the account's and the user data's records with the serialiser, which the stores' first records set off and
+    /// which takes tens of milliseconds. Any thread may call it; start-up does so while it reads the settings.
+    /// </summary>
+    public static void PrepareRecords()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(UserInfo).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(UserData).TypeHandle);
+    }
+
     /// <summary>Runs once. A step that fails is reported on the error console, and the steps after it still run.</summary>
     public void LoadData()
     {
         LoadingLog.LogLoadingMessageToScreen("AppManager Loading...");
         var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
+        CatalogueLists? lists = null;
         Action[] steps =
         [
             Files.RemoveLeftovers,
@@ -47,10 +60,13 @@ public sealed class LocalData : IDisposable
             AppVersion.LoadAppVersion,
             Versions.LoadLastVersionCheck,
             Versions.LoadVersionFromLocalStorage,
-            () => LoadCatalogue(loader),
+            () => lists = ReadCatalogue(loader),
+
+            // These go on while the catalogue is written back.
             Images.LoadReferenceImagesFromLocalStorage,
             Account.LoadUserInfoFromLocalStorage,
             () => User.LoadUserDataFromLocalStorage(Account.UserInfo.Id),
+            () => FillCatalogue(loader, lists),
             () => AppVersion.SaveAppVersion(isCatalogueStored: !loader.HasFailedToWrite),
         ];
         foreach (var step in steps)
@@ -78,16 +94,26 @@ public sealed class LocalData : IDisposable
         }
     }
 
-    private void LoadCatalogue(CatalogueLoader loader)
+    private CatalogueLists ReadCatalogue(CatalogueLoader loader)
     {
         var reload = AppVersion.ShouldReloadResourceData;
-        var models = loader.LoadModelsFromLocalStorage(reload);
-        var upgrades = loader.LoadUpgradesFromLocalStorage(reload);
-        var formats = loader.LoadFormatsFromLocalStorage(reload);
-        var references = loader.LoadReferencesFromLocalStorage(reload);
-
-        // After the write-back, so that the patch is never stored; before the snapshot, which is never changed.
-        TournamentPackPatch.LoadAdditionalHarrowline2018Data(formats, Console);
-        Catalogue.Replace(models, upgrades, formats, references);
+        return new(
+            loader.LoadModelsFromLocalStorage(reload),
+            loader.LoadUpgradesFromLocalStorage(reload),
+            loader.LoadFormatsFromLocalStorage(reload),
+            loader.LoadReferencesFromLocalStorage(reload));
     }
+
+    private void FillCatalogue(CatalogueLoader loader, CatalogueLists? lists)
+    {
+        loader.FinishWriteBacks();
+        if (lists is (var models, var upgrades, var formats, var references))
+        {
+            // After the write-back, so that the patch is never stored; before the snapshot, which is never changed.
+            TournamentPackPatch.LoadAdditionalHarrowline2018Data(formats, Console);
+            Catalogue.Replace(models, upgrades, formats, references);
+        }
+    }
+
+    private sealed record CatalogueLists(List<ModelCard> Models, List<Upgrade> Upgrades, List<Format> Formats, List<Reference> References);
 }
