@@ -52,7 +52,6 @@ public sealed class LocalData : IDisposable
     {
         LoadingLog.LogLoadingMessageToScreen("AppManager Loading...");
         var loader = new CatalogueLoader(Files, Shipped, LoadingLog, Console);
-        CatalogueLists? lists = null;
         Action[] steps =
         [
             Files.RemoveLeftovers,
@@ -60,13 +59,10 @@ public sealed class LocalData : IDisposable
             AppVersion.LoadAppVersion,
             Versions.LoadLastVersionCheck,
             Versions.LoadVersionFromLocalStorage,
-            () => lists = ReadCatalogue(loader),
-
-            // These go on while the catalogue is written back.
+            () => LoadCatalogue(loader),
             Images.LoadReferenceImagesFromLocalStorage,
             Account.LoadUserInfoFromLocalStorage,
             () => User.LoadUserDataFromLocalStorage(Account.UserInfo.Id),
-            () => FillCatalogue(loader, lists),
             () => AppVersion.SaveAppVersion(isCatalogueStored: !loader.HasFailedToWrite),
         ];
         foreach (var step in steps)
@@ -94,26 +90,16 @@ public sealed class LocalData : IDisposable
         }
     }
 
-    private CatalogueLists ReadCatalogue(CatalogueLoader loader)
+    private void LoadCatalogue(CatalogueLoader loader)
     {
         var reload = AppVersion.ShouldReloadResourceData;
-        return new(
-            loader.LoadModelsFromLocalStorage(reload),
-            loader.LoadUpgradesFromLocalStorage(reload),
-            loader.LoadFormatsFromLocalStorage(reload),
-            loader.LoadReferencesFromLocalStorage(reload));
-    }
+        var models = loader.LoadModelsFromLocalStorage(reload);
+        var upgrades = loader.LoadUpgradesFromLocalStorage(reload);
+        var formats = loader.LoadFormatsFromLocalStorage(reload);
+        var references = loader.LoadReferencesFromLocalStorage(reload);
 
-    private void FillCatalogue(CatalogueLoader loader, CatalogueLists? lists)
-    {
-        loader.FinishWriteBacks();
-        if (lists is (var models, var upgrades, var formats, var references))
-        {
-            // After the write-back, so that the patch is never stored; before the snapshot, which is never changed.
-            TournamentPackPatch.LoadAdditionalHarrowline2018Data(formats, Console);
-            Catalogue.Replace(models, upgrades, formats, references);
-        }
+        // After the write-back, so that the patch is never stored; before the snapshot, which is never changed.
+        TournamentPackPatch.LoadAdditionalHarrowline2018Data(formats, Console);
+        Catalogue.Replace(models, upgrades, formats, references);
     }
-
-    private sealed record CatalogueLists(List<ModelCard> Models, List<Upgrade> Upgrades, List<Format> Formats, List<Reference> References);
 }

@@ -4,13 +4,10 @@ namespace Gloamreach.Storage;
 
 /// <summary>
 /// Loads the four catalogue lists at start-up, each from its local file or from the shipped resource, and writes it back.
-/// The write-backs run one after another on a spare core while start-up reads on; <see cref="FinishWriteBacks"/> waits for
-/// them. No failure leaves this class: it is reported on the error console and start-up goes on.
+/// No failure leaves this class: it is reported on the error console and start-up goes on.
 /// </summary>
 public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shipped, LoadingLog log, ErrorConsole console)
 {
-    private readonly List<(string Name, Task Written)> _writeBacks = [];
-
     /// <summary>A list could not be written back, so its file may still be an older app's.</summary>
     public bool HasFailedToWrite { get; private set; }
 
@@ -42,35 +39,18 @@ public sealed class CatalogueLoader(FileIOWrapper files, ShippedResources shippe
             console.LogErrorMessageToScreen($"Error Loading {source.Word}: {Describe(failure)}. Please submit a bug form with this error.");
         }
 
-        // Each list is written once the one before it is: the files never race each other, and the list is not changed
-        // until every write-back has ended.
-        var previous = _writeBacks.Count > 0 ? _writeBacks[^1].Written : Task.CompletedTask;
-        _writeBacks.Add((source.Name, previous.ContinueWith(_ => source.Save(list), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)));
-        return list;
-    }
-
-    /// <summary>
-    /// Waits for the write-backs, in the order of the loads, and ends each list's line of the loading log; a write-back
-    /// that failed puts its message on the error console.
-    /// </summary>
-    public void FinishWriteBacks()
-    {
-        foreach (var (name, written) in _writeBacks)
+        try
         {
-            try
-            {
-                written.GetAwaiter().GetResult();
-            }
-            catch (Exception failure)
-            {
-                HasFailedToWrite = true;
-                console.LogErrorMessageToScreen(failure.Message);
-            }
-
-            log.LogLoadingMessageToScreen($"{name} Loaded", $"{name} Loading...");
+            source.Save(list);
+        }
+        catch (Exception failure)
+        {
+            HasFailedToWrite = true;
+            console.LogErrorMessageToScreen(failure.Message);
         }
 
-        _writeBacks.Clear();
+        log.LogLoadingMessageToScreen($"{source.Name} Loaded", $"{source.Name} Loading...");
+        return list;
     }
 
     private List<T> Read<T>(Source<T> source, bool reload)
