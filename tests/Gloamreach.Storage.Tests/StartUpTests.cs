@@ -26,14 +26,23 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(_device.Files.PathOf(FileIOWrapper.LASTCHECK_FILENAME)));
     }
 
-    [Fact]
-    public void A_start_removes_what_a_killed_save_left_half_written_and_nothing_else()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_removes_what_a_killed_save_left_half_written_and_nothing_else(bool areNamesDamaged)
     {
         _device.Start().Dispose();
-        string[] leftovers = [FileIOWrapper.USERINFO_FILENAME + ".tmp", FileIOWrapper.APPVERSION_FILENAME + ".tmp", "ReferenceImages/Map.tmp"];
-        string[] others = ["notes.tmp", "ReferenceImages/Map"];
+        var names = GraphSerializer.Serialize<List<string>>(["Map", "Ledger.tmp", "", "../notes"]);
+        File.WriteAllBytes(_device.Files.PathOf(FileIOWrapper.REFERENCE_IMAGE_NAMES_FILENAME), areNamesDamaged ? names[..^2] : names);
+        File.WriteAllBytes(_device.Files.PathOf(FileIOWrapper.BACKGROUND_IMAGE_NAMES_FILENAME), GraphSerializer.Serialize<List<string>>(["Fen"]));
+        string[] leftovers = [FileIOWrapper.USERINFO_FILENAME + ".tmp", FileIOWrapper.APPVERSION_FILENAME + ".tmp", "BackgroundImages/Fen.tmp"];
+        string[] imageLeftovers = ["ReferenceImages/Map.tmp", "ReferenceImages/Ledger.tmp.tmp"];
+
+        // A picture whose own name ends in ".tmp", and files that no save of this program leaves, one beside a name that leads out.
+        string[] others = ["notes.tmp", "ReferenceImages/Map", "ReferenceImages/Ledger.tmp", "ReferenceImages/Stray.tmp", "ReferenceImages/.tmp"];
         Directory.CreateDirectory(_device.Files.PathOf("ReferenceImages"));
-        foreach (var name in leftovers.Concat(others))
+        Directory.CreateDirectory(_device.Files.PathOf("BackgroundImages"));
+        foreach (var name in leftovers.Concat(imageLeftovers).Concat(others))
         {
             File.WriteAllText(_device.Files.PathOf(name), "part");
         }
@@ -41,6 +50,7 @@ public sealed class StartUpTests : IDisposable
         using var app = _device.Start();
 
         Assert.All(leftovers, name => Assert.False(File.Exists(_device.Files.PathOf(name)), name));
+        Assert.All(imageLeftovers, name => Assert.Equal(areNamesDamaged, File.Exists(_device.Files.PathOf(name))));
         Assert.All(others, name => Assert.True(File.Exists(_device.Files.PathOf(name)), name));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Serialization;
 using System.Text;
 
 namespace Gloamreach.Storage;
@@ -126,10 +127,8 @@ public sealed class FileIOWrapper(string folder, TimeProvider time, TaskSchedule
     public void RemoveLeftovers() => Logged(() =>
     {
         var leftovers = ReplacedFiles.Select(name => PathOf(name + Temporary))
-            .Concat(new[] { ReferenceImagesFolder, BackgroundImagesFolder }
-                .Select(PathOf)
-                .Where(Directory.Exists)
-                .SelectMany(images => Directory.EnumerateFiles(images, "*" + Temporary)));
+            .Concat(ImageLeftovers(REFERENCE_IMAGE_NAMES_FILENAME, ReferenceImagesFolder))
+            .Concat(ImageLeftovers(BACKGROUND_IMAGE_NAMES_FILENAME, BackgroundImagesFolder));
         foreach (var leftover in leftovers.Where(File.Exists))
         {
             File.Delete(leftover);
@@ -193,6 +192,42 @@ public sealed class FileIOWrapper(string folder, TimeProvider time, TaskSchedule
             .Where(name => !string.IsNullOrEmpty(name))
             .Select(name => new NamedImage(name, File.ReadAllBytes(ImagePath(imageFolder, name))))
             .ToList());
+    }
+
+    /// <summary>
+    /// An image's name is stored without an extension and may itself end in ".tmp", so only a stored name with ".tmp" added is
+    /// taken for a part-written picture. Names that cannot be read leave the folder as it is: their load reports them.
+    /// </summary>
+    private List<string> ImageLeftovers(string namesFile, string imageFolder)
+    {
+        var images = PathOf(imageFolder);
+        if (!Directory.Exists(images) || StoredNames(namesFile) is not { } names)
+        {
+            return [];
+        }
+
+        // The folder's own files, never a path made from a name, which might lead out of it.
+        return [.. Directory.EnumerateFiles(images).Where(path => IsLeftover(Path.GetFileName(path), names))];
+    }
+
+    private static bool IsLeftover(string file, HashSet<string> storedNames) =>
+        file.EndsWith(Temporary, StringComparison.Ordinal)
+        && file.Length > Temporary.Length
+        && storedNames.Contains(file[..^Temporary.Length])
+        && !storedNames.Contains(file);
+
+    private HashSet<string>? StoredNames(string namesFile)
+    {
+        try
+        {
+            return File.Exists(PathOf(namesFile))
+                ? new HashSet<string>(GraphSerializer.Deserialize<List<string>>(File.ReadAllBytes(PathOf(namesFile))), StringComparer.Ordinal)
+                : [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SerializationException or InvalidCastException)
+        {
+            return null;
+        }
     }
 
     private void SaveImages(string namesFile, string imageFolder, IReadOnlyList<NamedImage> images)
