@@ -34,8 +34,6 @@ public static class JsonHelper
     /// <summary>Reads an array of rows, matching member names letter for letter.</summary>
     public static Answer<T[]> ReadRows<T>(this Answer<string> answer) => Read(answer, json => FromJson<T>(json, isJsonArray: true));
 
-    public static string FixJson(string value) => $"{{\"{nameof(Wrapper<>.Items)}\":{value}}}";
-
     /// <summary>
     /// The items of a wrapper object, or of an answer that is one JSON array. The array is read as it stands, not pasted into
     /// a wrapper: text after it, such as an error member, would otherwise read as part of the same object.
