@@ -27,6 +27,12 @@ public static class SavedNames
 
     public static string SuggestFormatName(UserData data) => $"Format #{data.UserFormats.Count + 1}";
 
+    /// <summary>
+    /// What stands for a crew's name where it has none: before its first save, or when a code or an older client left it empty.
+    /// It is only shown; the stored name stays empty until the player gives one.
+    /// </summary>
+    public static string TitleOfCrew(string? name) => string.IsNullOrEmpty(name) ? "Unnamed Crew" : name;
+
     /// <summary>What stands for an encounter's name, which it does not have until its first save.</summary>
     public static string TitleOf(Encounter encounter) =>
         encounter.EncounterName.Length > 0 ? encounter.EncounterName : "Unnamed Encounter";

@@ -1,4 +1,6 @@
 using Avalonia.Controls;
+using Avalonia.VisualTree;
+using Gloamreach.App.Controls;
 using Gloamreach.App.CrewBuilder;
 using Gloamreach.App.Shell;
 using Gloamreach.App.Tests.Controls;
@@ -57,6 +59,28 @@ public class CrewListTests
         app.Enter();
 
         Assert.Equal(["Night Assize", "Third Wake", "The Mudlark Union"], app.Saved.Crews.Select(crew => crew.Name));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(null)]
+    [InlineData("")]
+    public async Task A_crew_stored_without_a_name_is_shown_as_the_editor_calls_it_and_keeps_its_empty_name(string? stored)
+    {
+        using var app = await OpenListAsync(data => data.Crews[1].Name = stored!);
+        Assert.Equal(["Unnamed Crew", "Mornwights", "35"], PlateTexts(app, "35"));
+        app.Screenshot("crew-list-unnamed");
+
+        // The list is written and drawn again when another crew is renamed.
+        app.Click("Night Assize");
+        app.Click("Rename");
+        app.Fill("Name", "Night Court");
+        app.Enter();
+        Assert.Equal(("Night Court", stored), (app.Saved.Crews[0].Name, app.Saved.Crews[1].Name));
+        Assert.Equal("Unnamed Crew", PlateTexts(app, "35")[0]);
+
+        app.SwipeRight("Unnamed Crew");
+        Assert.IsType<CrewItemManager>(app.Top);
+        Assert.True(app.Shows("Unnamed Crew"));
     }
 
     [AvaloniaFact]
@@ -183,6 +207,10 @@ public class CrewListTests
 
         Assert.IsType<ModelPickerScreen>(app.Top);
     }
+
+    private static string[] PlateTexts(AppDriver app, string pool) =>
+        [.. app.Find(pool).FindAncestorOfType<CrewFaceView>()!.GetVisualDescendants().OfType<TextBlock>()
+            .Select(text => text.Text ?? "").Where(text => text.Length > 0)];
 
     private static async Task<AppDriver> OpenListAsync(Action<UserData>? change = null)
     {

@@ -18,7 +18,7 @@ public sealed partial class CrewItemManager(
 {
     public CrewPlates Plates => plates;
 
-    public string Title => draft.Name.Length > 0 ? draft.Name : "Unnamed Crew";
+    public string Title => SavedNames.TitleOfCrew(draft.Name);
 
     public CrewTotals Totals => CrewTotals.Of(draft);
 
