@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -34,17 +35,30 @@ public static class JsonHelper
     /// <summary>Reads an array of rows, matching member names letter for letter.</summary>
     public static Answer<T[]> ReadRows<T>(this Answer<string> answer) => Read(answer, json => FromJson<T>(json, isJsonArray: true));
 
+    /// <summary>Wraps the text as an object whose one member, Items, is the text, so that an array reads as a wrapper.</summary>
+    public static string FixJson(string value) => $"{{\"{nameof(Wrapper<>.Items)}\":{value}}}";
+
     /// <summary>
-    /// The items of a wrapper object, or of an answer that is one JSON array. The array is read as it stands, not pasted into
-    /// a wrapper: text after it, such as an error member, would otherwise read as part of the same object.
+    /// The items of a wrapper object, or of an answer that is one JSON array. An array is wrapped only once it is known to be
+    /// one whole value: text after it, such as an error member, would otherwise read as part of the wrapper.
     /// </summary>
     /// <exception cref="JsonException">The text is not the expected JSON.</exception>
-    public static T[]? FromJson<T>(string json, bool isJsonArray) => isJsonArray
-        ? JsonSerializer.Deserialize<T[]>(json, Exact)
-        : JsonSerializer.Deserialize<Wrapper<T>>(json, Exact)?.Items;
+    public static T[]? FromJson<T>(string json, bool isJsonArray) =>
+        JsonSerializer.Deserialize<Wrapper<T>>(isJsonArray ? FixJson(OneValue(json)) : json, Exact)?.Items;
 
     public static string ToJson<T>(T[] items, bool prettyPrint = false) =>
         JsonSerializer.Serialize(new Wrapper<T>(items), prettyPrint ? Pretty : Exact);
+
+    private static string OneValue(string json)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        if (!reader.Read() || !reader.TrySkip() || reader.Read())
+        {
+            throw new JsonException("The answer is not one JSON value.");
+        }
+
+        return json;
+    }
 
     private static Answer<T> Read<T>(Answer<string> answer, Func<string, T?> read)
         where T : class
