@@ -64,12 +64,12 @@ public class DialogKeyTests
     [AvaloniaTheory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public async Task Enter_gives_nothing_up_for_good_while_a_button_that_was_pressed_keeps_the_focus(bool loses, bool confirmed)
+    public async Task Enter_gives_nothing_up_for_good_while_a_button_that_was_pressed_keeps_the_focus(bool isDestructive, bool confirmed)
     {
         using var app = await AppDriver.StartAsync(OneOfEach);
-        var answer = app.Manager.Shell.Navigator.ConfirmAsync("Replace Saved Game", "Replace it?", "Replace", loses);
+        var answer = app.Manager.Shell.Navigator.ConfirmAsync("Replace Saved Game", "Replace it?", "Replace", isDestructive);
         app.Settle();
-        app.Screenshot(loses ? "confirm-loss" : "confirm");
+        app.Screenshot(isDestructive ? "confirm-loss" : "confirm");
 
         CancelOf(app).Focus(NavigationMethod.Pointer);
         app.Enter();

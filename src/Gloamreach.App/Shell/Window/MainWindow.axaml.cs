@@ -107,11 +107,11 @@ public sealed partial class MainWindow : Window, IControlServices
     }
 
     /// <summary>
-    /// A button that the keyboard moved to presses itself. So does any focused button of a layer whose Enter destroys
-    /// something, which only the layer's own focus confirms.
+    /// A button that the keyboard moved to presses itself. So does any focused button of a destructive layer, whose Enter
+    /// only the layer's own focus confirms.
     /// </summary>
     private static bool TakesItsOwnEnter(object? focused, Layer top) =>
-        focused is Button button && (top.IsEnterDestructive || button.Classes.Contains(":focus-visible"));
+        focused is Button button && (top.IsDestructive || button.Classes.Contains(":focus-visible"));
 
     protected override async void OnClosing(WindowClosingEventArgs e)
     {
