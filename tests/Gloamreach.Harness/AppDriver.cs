@@ -54,6 +54,9 @@ public sealed class AppDriver : IDisposable
     /// <summary>The view model of the topmost screen or dialog.</summary>
     public Layer Top => Manager.Shell.Navigator.Top;
 
+    /// <summary>The control that has the keyboard's focus.</summary>
+    public IInputElement? Focused => Window.FocusManager.GetFocusedElement();
+
     /// <summary>Every banner message so far.</summary>
     public IReadOnlyList<string> Banners => _banners;
 
@@ -143,6 +146,29 @@ public sealed class AppDriver : IDisposable
             Window.KeyReleaseQwerty(key, modifiers);
         }
 
+        Settle();
+    }
+
+    /// <summary>
+    /// Holds a key down until the system has repeated it three times, as presses alone; or, with
+    /// <paramref name="asPairs"/>, as a release followed at once by a press each, as X11 may.
+    /// </summary>
+    public void Hold(PhysicalKey key, bool asPairs = false)
+    {
+        Window.KeyPressQwerty(key, RawInputModifiers.None);
+        Wait(0.6);
+        for (var repeat = 0; repeat < 3; repeat++)
+        {
+            if (asPairs)
+            {
+                Window.KeyReleaseQwerty(key, RawInputModifiers.None);
+            }
+
+            Window.KeyPressQwerty(key, RawInputModifiers.None);
+            Wait(0.1);
+        }
+
+        Window.KeyReleaseQwerty(key, RawInputModifiers.None);
         Settle();
     }
 

@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Avalonia.Input;
+using Avalonia.VisualTree;
 using Gloamreach.App.Cards;
+using Gloamreach.App.Controls;
 using Gloamreach.App.Encounters;
+using Gloamreach.App.Shell;
 using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests.Shell;
@@ -66,6 +70,35 @@ public class RealProgramTests
         Assert.Equal("Soulstone", app.Saved.ModelSortBy);
         await app.ClickEachAsync("COLLECTION", "Sorted by soulstones");
         Assert.False(File.Exists(app.Files.PathOf(FileIOWrapper.ERRORLOG_FILENAME)));
+    }
+
+    [AvaloniaFact]
+    public async Task Enter_held_on_a_crews_Delete_button_asks_once_and_only_a_second_press_deletes()
+    {
+        var oneCrew = new AppSetup
+        {
+            UserData = (data, _) => data.Crews = [new Crew { Name = CrewName, Faction = Faction.Vellard, SoulstonePool = 35 }],
+        };
+        using var app = await RealApp.StartAsync([Program], oneCrew);
+        await app.ClickAsync("CREWS");
+        var plate = app.Twin.Find(CrewName).FindAncestorOfType<SwipePlate>();
+        for (var tabs = 0; app.Twin.Focused != plate; tabs++)
+        {
+            Assert.True(tabs < 50, "Tab never reaches the plate.");
+            await app.PressAsync(PhysicalKey.Tab);
+        }
+
+        await app.EnterAsync();
+        await app.PressAsync(PhysicalKey.Tab);
+        Assert.Equal("Delete", Assert.IsType<IconButton>(app.Twin.Focused, exactMatch: false).Label);
+
+        await app.HoldAsync(PhysicalKey.Enter, seconds: 1.2);
+        app.Display.Screenshot("held-enter-on-delete");
+        Assert.Equal(CrewName, Assert.Single(app.Saved.Crews).Name);
+        Assert.IsType<ChoiceDialog>(app.Twin.Top);
+
+        await app.EnterAsync();
+        await app.Display.UntilAsync(() => app.Saved.Crews.Count == 0);
     }
 
     [AvaloniaFact]

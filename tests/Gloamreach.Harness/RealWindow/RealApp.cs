@@ -104,6 +104,15 @@ public sealed class RealApp : IDisposable
 
     public Task EnterAsync() => PerformAsync("Enter", Twin.Enter, ["key", "Return"]);
 
+    /// <summary>Presses and lets go of a key, such as Tab.</summary>
+    public Task PressAsync(PhysicalKey key) => PerformAsync(NameOf(key), () => Twin.Press(key), ["key", NameOf(key)]);
+
+    /// <summary>Holds a key down for that long, so that the X server repeats it as it would for a finger.</summary>
+    public Task HoldAsync(PhysicalKey key, double seconds) => PerformAsync(
+        $"holding {NameOf(key)} down",
+        () => Twin.Hold(key),
+        ["keydown", NameOf(key), "sleep", FormattableString.Invariant($"{seconds}"), "keyup", NameOf(key)]);
+
     /// <summary>Waits for what the app does by itself within that time.</summary>
     public Task WaitAsync(double seconds) => PerformAsync("a wait", () => Twin.Wait(seconds), xdotool: []);
 
@@ -116,6 +125,13 @@ public sealed class RealApp : IDisposable
         Twin.Dispose();
         _folder.Dispose();
     }
+
+    private static string NameOf(PhysicalKey key) => key switch
+    {
+        PhysicalKey.Enter => "Return",
+        PhysicalKey.Space => "space",
+        _ => $"{key}",
+    };
 
     private static string[] MoveTo(Point point) =>
         ["mousemove", $"{(int)point.X}", $"{(int)point.Y + VirtualDisplay.WindowTop}"];

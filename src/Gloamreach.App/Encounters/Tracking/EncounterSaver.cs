@@ -15,7 +15,8 @@ public sealed class EncounterSaver(Navigator navigator, Banner banner, UserDataS
     /// <summary>The save button.</summary>
     public async Task SaveAsync(Encounter encounter)
     {
-        if (ReplacementWarning(encounter) is not { } warning || await navigator.ConfirmAsync("Replace Saved Game", warning, "Replace", loses: true))
+        if (ReplacementWarning(encounter) is not { } warning
+            || await navigator.ConfirmAsync("Replace Saved Game", warning, "Replace", isDestructive: true))
         {
             await NameAndWriteAsync(encounter);
         }
@@ -97,6 +98,9 @@ public sealed class EncounterSaver(Navigator navigator, Banner banner, UserDataS
         }
 
         return await navigator.ConfirmAsync(
-            "Game Not Saved", "What was tracked since the last save will be lost when the app closes. Leave anyway?", "Leave", loses: true);
+            "Game Not Saved",
+            "What was tracked since the last save will be lost when the app closes. Leave anyway?",
+            "Leave",
+            isDestructive: true);
     }
 }

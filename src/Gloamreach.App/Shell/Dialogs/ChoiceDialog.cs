@@ -12,12 +12,7 @@ public sealed partial class ChoiceDialog(string title, string message, params IR
 
     public IReadOnlyList<Choice> Choices { get; } = [.. labels.Select((label, index) => new Choice(label, index == labels.Count - 1))];
 
-    /// <summary>The main button destroys something, and is red.</summary>
-    public bool IsDestructive { get; init; }
-
     public override ICommand EnterCommand => ChooseMainCommand;
-
-    public override bool IsEnterDestructive => IsDestructive;
 
     [RelayCommand]
     private void Choose(Choice choice) => Close(choice.Label);

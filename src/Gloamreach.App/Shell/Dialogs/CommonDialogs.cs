@@ -15,9 +15,10 @@ public static class CommonDialogs
     public static Task TellAsync(this Navigator navigator, string title, string message) =>
         navigator.ShowAsync(new ChoiceDialog(title, message, "OK"));
 
-    /// <param name="loses">The choice gives something up for good, and so Enter takes it only while no button has the focus.</param>
-    public static async Task<bool> ConfirmAsync(this Navigator navigator, string title, string message, string confirm, bool loses = false) =>
-        await navigator.AskAsync(new ChoiceDialog(title, message, Cancel, confirm) { IsDestructive = loses }) == confirm;
+    /// <param name="isDestructive">The choice gives something up for good, as <see cref="Layer.IsDestructive"/> says.</param>
+    public static async Task<bool> ConfirmAsync(
+        this Navigator navigator, string title, string message, string confirm, bool isDestructive = false) =>
+        await navigator.AskAsync(new ChoiceDialog(title, message, Cancel, confirm) { IsDestructive = isDestructive }) == confirm;
 
     public static async Task<bool> ConfirmDeleteAsync(this Navigator navigator, string title, string message) =>
         await navigator.AskAsync(new ChoiceDialog(title, message, Cancel, "Delete") { IsDestructive = true }) is not (null or Cancel);

@@ -28,8 +28,11 @@ public abstract partial class Layer : ObservableObject
     /// </summary>
     public virtual ICommand? EnterCommand => null;
 
-    /// <summary>The Enter command destroys something, and so runs only while no button inside the layer has the focus.</summary>
-    public virtual bool IsEnterDestructive => false;
+    /// <summary>
+    /// The layer's main choice gives something up for good: it is drawn red, and Enter takes it only while no button inside
+    /// the layer has the focus.
+    /// </summary>
+    public bool IsDestructive { get; init; }
 
     /// <summary>The window is being closed: save or ask. False keeps the app open.</summary>
     public virtual Task<bool> OnExitingAsync() => Task.FromResult(true);

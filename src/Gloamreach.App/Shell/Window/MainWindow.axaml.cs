@@ -14,12 +14,14 @@ public sealed partial class MainWindow : Window, IControlServices
 {
     private readonly ShellViewModel _shell;
     private readonly ITimer _resized;
+    private readonly KeyPresses _keys;
     private bool _mayClose;
 
     public MainWindow(ShellViewModel shell)
     {
         DataContext = _shell = shell;
         Taps = new TapTimer(shell.Animator);
+        _keys = new KeyPresses(shell.Animator.Time);
         InitializeComponent();
         FitDisplay();
         CollectBesideTheUiThread(false);
@@ -31,7 +33,8 @@ public sealed partial class MainWindow : Window, IControlServices
 
         var drags = DragRouter.Attach(Canvas, shell.Animator);
         new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
-        new BackKey(shell.Animator.Time, () => shell.Navigator.Top.Back()).Attach(this);
+        _keys.Attach(this);
+        new BackKey(_keys, () => shell.Navigator.Top.Back()).Attach(this);
         AddHandler(KeyDownEvent, ConfirmOnEnter, RoutingStrategies.Tunnel);
         shell.Navigator.Changed += _ => Taps.Cancel();
         shell.Navigator.Changed += _ => drags.Cancel();
@@ -95,11 +98,14 @@ public sealed partial class MainWindow : Window, IControlServices
         _resized.Dispose();
     }
 
-    /// <summary>Taken before the focused control sees it, which would otherwise press the button last clicked once more.</summary>
+    /// <summary>
+    /// Taken before the focused control sees it, which would otherwise press the button last clicked once more. Only a new
+    /// press confirms: the repeats of a held Enter would answer the question that its first press opened.
+    /// </summary>
     private void ConfirmOnEnter(object? sender, KeyEventArgs e)
     {
         var top = _shell.Navigator.Top;
-        if (e.Key == Key.Enter && !e.Handled && top.EnterCommand is { } confirm && !TakesItsOwnEnter(e.Source, top))
+        if (e.Key == Key.Enter && !e.Handled && !_keys.IsRepeat(e) && top.EnterCommand is { } confirm && !TakesItsOwnEnter(e.Source, top))
         {
             e.Handled = true;
             confirm.Run();
@@ -107,11 +113,11 @@ public sealed partial class MainWindow : Window, IControlServices
     }
 
     /// <summary>
-    /// A button that the keyboard moved to presses itself. So does any focused button of a layer whose Enter destroys
-    /// something, which only the layer's own focus confirms.
+    /// A button that the keyboard moved to presses itself. So does any focused button of a destructive layer, whose Enter
+    /// only the layer's own focus confirms.
     /// </summary>
     private static bool TakesItsOwnEnter(object? focused, Layer top) =>
-        focused is Button button && (top.IsEnterDestructive || button.Classes.Contains(":focus-visible"));
+        focused is Button button && (top.IsDestructive || button.Classes.Contains(":focus-visible"));
 
     protected override async void OnClosing(WindowClosingEventArgs e)
     {
