@@ -24,7 +24,7 @@ public sealed class NativeHeap : IDisposable
     private readonly Animator _motion;
     private readonly Action _trim;
     private readonly Action _settle;
-    private readonly ITimer _timer;
+    private readonly StillTimer _still;
     private bool _isDue;
     private int _settlesDue;
     private long _lastInput;
@@ -38,9 +38,9 @@ public sealed class NativeHeap : IDisposable
         _trim = trim ?? Trim;
         _settle = settle ?? Settle;
 
-        // The timer only hands over to the UI thread, which gets there after the input that came before it: the trim is
-        // decided where the input is seen, so that a press at the last moment puts it off and never meets its pause.
-        _timer = Time.CreateUiTimer(TrimIfStill);
+        // The trim is decided on the UI thread, after the input that came before it, so that a press at the last moment puts
+        // it off and never meets its pause.
+        _still = new StillTimer(Time, Quiet, () => _lastInput, OnStill, motion);
     }
 
     private TimeProvider Time => _motion.Time;
@@ -65,7 +65,7 @@ public sealed class NativeHeap : IDisposable
     {
         _isDue = true;
         _settlesDue = 0;
-        _timer.Change(Quiet, Timeout.InfiniteTimeSpan);
+        _still.StartOver(Quiet);
     }
 
     /// <summary>
@@ -83,22 +83,10 @@ public sealed class NativeHeap : IDisposable
         window.AddHandler(InputElement.KeyDownEvent, Stir, First, handledEventsToo: true);
     }
 
-    public void Dispose() => _timer.Dispose();
+    public void Dispose() => _still.Dispose();
 
-    private void TrimIfStill()
+    private void OnStill()
     {
-        if (!_isDue && _settlesDue == 0)
-        {
-            return;
-        }
-
-        var still = _motion.IsMoving ? TimeSpan.Zero : Time.GetElapsedTime(Math.Max(_lastInput, _motion.LastMoved));
-        if (still < Quiet)
-        {
-            _timer.Change(Quiet - still, Timeout.InfiniteTimeSpan);
-            return;
-        }
-
         if (_isDue)
         {
             _isDue = false;
@@ -113,7 +101,7 @@ public sealed class NativeHeap : IDisposable
 
         if (_settlesDue > 0)
         {
-            _timer.Change(Afterwards, Timeout.InfiniteTimeSpan);
+            _still.StartOver(Afterwards);
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class ScaledPicture : IDisposable
     private readonly TimeProvider _time;
     private readonly Size _size;
     private Bitmap? _source;
-    private ITimer? _settling;
+    private StillTimer? _settling;
     private long _lastWanted;
     private bool _isMaking;
     private bool _isBroken;
@@ -237,27 +237,14 @@ public sealed class ScaledPicture : IDisposable
         if (!_isMaking)
         {
             _isMaking = true;
-            _settling ??= _time.CreateUiTimer(MakeWanted);
-            _settling.Change(Settling, Timeout.InfiniteTimeSpan);
+            _settling ??= new StillTimer(_time, Settling, () => _lastWanted, MakeWanted);
+            _settling.Start();
         }
     }
 
     /// <summary>Once no new size has been wanted for a moment, makes the sizes wanted off the UI thread, and redraws with them.</summary>
     private async void MakeWanted()
     {
-        // A picture closed after its timer ran out has a timer no more, nor anything to make.
-        var since = _time.GetElapsedTime(_lastWanted);
-        if (_isDisposed)
-        {
-            return;
-        }
-
-        if (since < Settling)
-        {
-            _settling?.Change(Settling - since, Timeout.InfiniteTimeSpan);
-            return;
-        }
-
         var (scale, sizes) = (_pixelsPerUnit, _wanted.ToArray());
         var copies = await Task.Run(() => MakeOffThread(sizes));
         _isMaking = false;
