@@ -23,6 +23,8 @@ public sealed class ScaledPicture : IDisposable
     /// <summary>How long a resize must have stopped before what it stretched is scaled anew.</summary>
     internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.2);
 
+    // Copied pixel for pixel, and a stand-in stretched with edges of whole pixels, as one with blended edges takes a much
+    // slower path.
     private static readonly RenderOptions AsItIs = new()
     {
         BitmapInterpolationMode = BitmapInterpolationMode.None,
@@ -31,9 +33,6 @@ public sealed class ScaledPicture : IDisposable
 
     // As the toolkit gives a decoded picture.
     private static readonly Vector Dpi = new(96, 96);
-
-    // With edges of whole pixels, as a picture that is stretched with blended edges takes a much slower path.
-    private static readonly RenderOptions Stretched = AsItIs;
 
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
     private readonly List<Bitmap> _standIns = [];
@@ -140,7 +139,7 @@ public sealed class ScaledPicture : IDisposable
         }
         else if (_standIns.MinBy(standIn => Math.Abs(standIn.PixelSize.Width - size.Width)) is { } standIn)
         {
-            using var options = context.PushRenderOptions(Stretched);
+            using var options = context.PushRenderOptions(AsItIs);
             context.DrawImage(standIn, new Rect(standIn.Size), place);
             Want(size, control);
         }
