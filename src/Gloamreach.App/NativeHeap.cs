@@ -1,3 +1,4 @@
+using System.Runtime;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Gloamreach.App.Controls;
@@ -9,7 +10,7 @@ namespace Gloamreach.App;
 /// Gives the memory that a closed screen leaves behind back to the system, once nothing has moved in the window and the
 /// player has let it be for a moment. The collector keeps room for the allocations of a whole screen to come, and Linux's C
 /// library the memory of freed pictures. Two light passes follow a few seconds later, for what the runtime lets go of only
-/// then.
+/// then. How the collector runs while the window is resized is set here too.
 /// </summary>
 public sealed class NativeHeap : IDisposable
 {
@@ -84,6 +85,14 @@ public sealed class NativeHeap : IDisposable
     }
 
     public void Dispose() => _still.Dispose();
+
+    /// <summary>
+    /// Each new size of the window gets a new framebuffer from the platform, which tells the collector of its memory; the
+    /// collector answers with a full collection every few frames of a drag. Those are made beside the UI thread while the
+    /// size changes, and every other collection stops the program's threads as it does otherwise.
+    /// </summary>
+    internal static void CollectBesideTheUiThread(bool beside) =>
+        GCSettings.LatencyMode = beside ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Batch;
 
     private void OnStill()
     {
