@@ -1,3 +1,4 @@
+using System.Runtime;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Gloamreach.App.Controls;
@@ -9,7 +10,7 @@ namespace Gloamreach.App;
 /// Gives the memory that a closed screen leaves behind back to the system, once nothing has moved in the window and the
 /// player has let it be for a moment. The collector keeps room for the allocations of a whole screen to come, and Linux's C
 /// library the memory of freed pictures. Two light passes follow a few seconds later, for what the runtime lets go of only
-/// then.
+/// then. How the collector runs while the window is resized is set here too.
 /// </summary>
 public sealed class NativeHeap : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class NativeHeap : IDisposable
     private readonly Animator _motion;
     private readonly Action _trim;
     private readonly Action _settle;
-    private readonly ITimer _timer;
+    private readonly StillTimer _still;
     private bool _isDue;
     private int _settlesDue;
     private long _lastInput;
@@ -38,9 +39,9 @@ public sealed class NativeHeap : IDisposable
         _trim = trim ?? Trim;
         _settle = settle ?? Settle;
 
-        // The timer only hands over to the UI thread, which gets there after the input that came before it: the trim is
-        // decided where the input is seen, so that a press at the last moment puts it off and never meets its pause.
-        _timer = Time.CreateUiTimer(TrimIfStill);
+        // The trim is decided on the UI thread, after the input that came before it, so that a press at the last moment puts
+        // it off and never meets its pause.
+        _still = new StillTimer(Time, Quiet, () => _lastInput, OnStill, motion);
     }
 
     private TimeProvider Time => _motion.Time;
@@ -65,7 +66,7 @@ public sealed class NativeHeap : IDisposable
     {
         _isDue = true;
         _settlesDue = 0;
-        _timer.Change(Quiet, Timeout.InfiniteTimeSpan);
+        _still.StartOver(Quiet);
     }
 
     /// <summary>
@@ -83,22 +84,18 @@ public sealed class NativeHeap : IDisposable
         window.AddHandler(InputElement.KeyDownEvent, Stir, First, handledEventsToo: true);
     }
 
-    public void Dispose() => _timer.Dispose();
+    public void Dispose() => _still.Dispose();
 
-    private void TrimIfStill()
+    /// <summary>
+    /// Each new size of the window gets a new framebuffer from the platform, which tells the collector of its memory; the
+    /// collector answers with a full collection every few frames of a drag. Those are made beside the UI thread while the
+    /// size changes, and every other collection stops the program's threads as it does otherwise.
+    /// </summary>
+    internal static void CollectBesideTheUiThread(bool beside) =>
+        GCSettings.LatencyMode = beside ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Batch;
+
+    private void OnStill()
     {
-        if (!_isDue && _settlesDue == 0)
-        {
-            return;
-        }
-
-        var still = _motion.IsMoving ? TimeSpan.Zero : Time.GetElapsedTime(Math.Max(_lastInput, _motion.LastMoved));
-        if (still < Quiet)
-        {
-            _timer.Change(Quiet - still, Timeout.InfiniteTimeSpan);
-            return;
-        }
-
         if (_isDue)
         {
             _isDue = false;
@@ -113,7 +110,7 @@ public sealed class NativeHeap : IDisposable
 
         if (_settlesDue > 0)
         {
-            _timer.Change(Afterwards, Timeout.InfiniteTimeSpan);
+            _still.StartOver(Afterwards);
         }
     }
 

@@ -12,7 +12,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         NativeHeap.KeepLargeBlocksApart();
-        MainWindow.CollectBesideTheUiThread(false);
+        NativeHeap.CollectBesideTheUiThread(false);
 
         // The toolkit and the data need nothing of each other until the window is made, so they get ready side by side.
         _ = Task.Run(LocalData.PrepareRecords);

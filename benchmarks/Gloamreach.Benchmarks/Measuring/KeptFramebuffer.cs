@@ -33,6 +33,7 @@ public sealed class KeptFramebuffer
     private readonly IntPtr _xWindow;
     private readonly IFramebufferPlatformSurface _surface;
     private PixelSize _size;
+    private int _painted;
 
     private KeptFramebuffer(object window, XScreen screen)
     {
@@ -76,6 +77,9 @@ public sealed class KeptFramebuffer
     /// <summary>The pixels that the window last copied to its X window.</summary>
     public static byte[] PixelsOf(TopLevel window) => KeptBy(window).Pixels();
 
+    /// <summary>How many frames the window has painted so far: the renderer paints a frame only when something in it changed.</summary>
+    public static int FramesOf(TopLevel window) => KeptBy(window)._painted;
+
     /// <summary>Whether the X server shows, in the window's X window, the frame that was last painted.</summary>
     public static bool IsOnScreen(TopLevel window)
     {
@@ -115,6 +119,7 @@ public sealed class KeptFramebuffer
             {
                 if (method.Name == "Lock")
                 {
+                    _painted++;
                     Follow();
                 }
 

@@ -8,6 +8,14 @@ using Avalonia.Media;
 
 namespace Gloamreach.App.Tests.Shell;
 
+/// <summary>
+/// Runs alone, since it reads how the collector runs, which is the whole process's and which every window sets as it opens
+/// and as its size changes and settles.
+/// </summary>
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class CollectorLatency;
+
+[Collection(typeof(CollectorLatency))]
 public class ResizeTests
 {
     [AvaloniaFact]

@@ -24,9 +24,8 @@ public sealed class RowPanel : VirtualizingPanel
     private int _revealed = -1;
     private Size _available;
     private Animator? _animator;
-    private ITimer? _resting;
+    private StillTimer? _resting;
     private long _lastLaidOut;
-    private bool _isWaiting;
 
     private RowList List => (RowList)ItemsControl!;
 
@@ -110,7 +109,7 @@ public sealed class RowPanel : VirtualizingPanel
     {
         base.OnDetachedFromVisualTree(e);
         _resting?.Dispose();
-        (_resting, _isWaiting) = (null, false);
+        _resting = null;
     }
 
     protected override Control? ContainerFromIndex(int index) => _places.Find(place => place.Index == index)?.View;
@@ -177,7 +176,10 @@ public sealed class RowPanel : VirtualizingPanel
         return view;
     }
 
-    /// <summary>Each layout puts off the making of spares until the list has been still for a moment.</summary>
+    /// <summary>
+    /// Each layout puts off the making of spares until the list has been still for a moment, nor are they made while anything
+    /// moves, such as the slide that brings the list in, whose frames they would hold up.
+    /// </summary>
     private void AwaitRest()
     {
         _animator ??= (TopLevel.GetTopLevel(this) as IControlServices)?.Animator;
@@ -187,33 +189,8 @@ public sealed class RowPanel : VirtualizingPanel
         }
 
         _lastLaidOut = _animator.Time.GetTimestamp();
-        if (_isWaiting)
-        {
-            return;
-        }
-
-        _isWaiting = true;
-        _resting ??= _animator.Time.CreateUiTimer(OnRest);
-        _resting.Change(Rest, Timeout.InfiniteTimeSpan);
-    }
-
-    // Nor while anything moves, such as the slide that brings the list in, whose frames it would hold up.
-    private void OnRest()
-    {
-        if (_resting is null || _animator is null)
-        {
-            return;
-        }
-
-        var since = _animator.Time.GetElapsedTime(Math.Max(_lastLaidOut, _animator.LastMoved));
-        if (since < Rest || _animator.IsMoving)
-        {
-            _resting.Change(since < Rest ? Rest - since : Rest, Timeout.InfiniteTimeSpan);
-            return;
-        }
-
-        _isWaiting = false;
-        MakeSpares();
+        _resting ??= new StillTimer(_animator.Time, Rest, () => _lastLaidOut, MakeSpares, _animator);
+        _resting.Start();
     }
 
     /// <summary>

@@ -23,6 +23,8 @@ public sealed class ScaledPicture : IDisposable
     /// <summary>How long a resize must have stopped before what it stretched is scaled anew.</summary>
     internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.2);
 
+    // Copied pixel for pixel, and a stand-in stretched with edges of whole pixels, as one with blended edges takes a much
+    // slower path.
     private static readonly RenderOptions AsItIs = new()
     {
         BitmapInterpolationMode = BitmapInterpolationMode.None,
@@ -32,9 +34,6 @@ public sealed class ScaledPicture : IDisposable
     // As the toolkit gives a decoded picture.
     private static readonly Vector Dpi = new(96, 96);
 
-    // With edges of whole pixels, as a picture that is stretched with blended edges takes a much slower path.
-    private static readonly RenderOptions Stretched = AsItIs;
-
     private readonly Dictionary<PixelSize, Bitmap> _copies = [];
     private readonly List<Bitmap> _standIns = [];
     private readonly HashSet<PixelSize> _wanted = [];
@@ -43,7 +42,7 @@ public sealed class ScaledPicture : IDisposable
     private readonly TimeProvider _time;
     private readonly Size _size;
     private Bitmap? _source;
-    private ITimer? _settling;
+    private StillTimer? _settling;
     private long _lastWanted;
     private bool _isMaking;
     private bool _isBroken;
@@ -140,7 +139,7 @@ public sealed class ScaledPicture : IDisposable
         }
         else if (_standIns.MinBy(standIn => Math.Abs(standIn.PixelSize.Width - size.Width)) is { } standIn)
         {
-            using var options = context.PushRenderOptions(Stretched);
+            using var options = context.PushRenderOptions(AsItIs);
             context.DrawImage(standIn, new Rect(standIn.Size), place);
             Want(size, control);
         }
@@ -237,27 +236,14 @@ public sealed class ScaledPicture : IDisposable
         if (!_isMaking)
         {
             _isMaking = true;
-            _settling ??= _time.CreateUiTimer(MakeWanted);
-            _settling.Change(Settling, Timeout.InfiniteTimeSpan);
+            _settling ??= new StillTimer(_time, Settling, () => _lastWanted, MakeWanted);
+            _settling.Start();
         }
     }
 
     /// <summary>Once no new size has been wanted for a moment, makes the sizes wanted off the UI thread, and redraws with them.</summary>
     private async void MakeWanted()
     {
-        // A picture closed after its timer ran out has a timer no more, nor anything to make.
-        var since = _time.GetElapsedTime(_lastWanted);
-        if (_isDisposed)
-        {
-            return;
-        }
-
-        if (since < Settling)
-        {
-            _settling?.Change(Settling - since, Timeout.InfiniteTimeSpan);
-            return;
-        }
-
         var (scale, sizes) = (_pixelsPerUnit, _wanted.ToArray());
         var copies = await Task.Run(() => MakeOffThread(sizes));
         _isMaking = false;

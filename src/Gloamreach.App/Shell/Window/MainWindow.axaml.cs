@@ -1,4 +1,3 @@
-using System.Runtime;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
@@ -24,12 +23,8 @@ public sealed partial class MainWindow : Window, IControlServices
         _keys = new KeyPresses(shell.Animator.Time);
         InitializeComponent();
         FitDisplay();
-        CollectBesideTheUiThread(false);
-        _resized = shell.Animator.Time.CreateTimer(
-            _ => Dispatcher.UIThread.Post(Settled),
-            null,
-            Timeout.InfiniteTimeSpan,
-            Timeout.InfiniteTimeSpan);
+        NativeHeap.CollectBesideTheUiThread(false);
+        _resized = shell.Animator.Time.CreateUiTimer(Settled);
 
         var drags = DragRouter.Attach(Canvas, shell.Animator);
         new DoublePressGuard(shell.Animator.Time).Attach(Canvas);
@@ -71,7 +66,7 @@ public sealed partial class MainWindow : Window, IControlServices
         if (e.PreviousSize != default)
         {
             _shell.Animator.Moved();
-            CollectBesideTheUiThread(true);
+            NativeHeap.CollectBesideTheUiThread(true);
             StretchBackdrop(e.NewSize);
             _resized.Change(ScaledPicture.Settling, Timeout.InfiniteTimeSpan);
         }
@@ -141,17 +136,9 @@ public sealed partial class MainWindow : Window, IControlServices
         }
     }
 
-    /// <summary>
-    /// Each new size of the window gets a new framebuffer from the platform, which tells the collector of its memory; the
-    /// collector answers with a full collection every few frames of a drag. Those are made beside the UI thread while the
-    /// size changes, and every other collection stops the program's threads as it does otherwise.
-    /// </summary>
-    internal static void CollectBesideTheUiThread(bool beside) =>
-        GCSettings.LatencyMode = beside ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Batch;
-
     private void Settled()
     {
-        CollectBesideTheUiThread(false);
+        NativeHeap.CollectBesideTheUiThread(false);
         HoldBackdrop(ClientSize);
     }
 
