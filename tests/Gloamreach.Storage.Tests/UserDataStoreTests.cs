@@ -102,20 +102,34 @@ public sealed class UserDataStoreTests : IDisposable
     }
 
     [Fact]
-    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
+    public async Task A_save_left_to_the_writer_that_fails_takes_the_outcome_of_a_save_at_once_and_alone_is_reported()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
-        var held = new HeldWrites();
-        using var app = _device.Start(writer: held);
+        using var app = _device.Start();
 
-        // Full for one write only: the failed write takes its temporary file, and so the link, away.
-        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
-        var saving = SortSoon(app, "Soulstone");
-        Assert.True(app.User.SaveUserDataToLocalStorage());
+        // Full for one write only: the failed write takes its temporary file, and so the link, away. Which of the two saves
+        // writes the queued bytes is up to the program's own writer thread, so each order comes up in some rounds.
+        var reportedLost = 0;
+        for (var round = 0; round < 200; round++)
+        {
+            FillNextWrite();
+            var saving = SortSoon(app, $"Round {round}");
+            Assert.True(app.User.SaveUserDataToLocalStorage());
 
-        Assert.True(await saving);
+            reportedLost += await saving ? 0 : 1;
+            Assert.Equal($"Round {round}", OnDisk.ModelSortBy);
+        }
+
+        Assert.Equal(0, reportedLost);
         Assert.Null(app.Console.LastAlert);
-        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+
+        // With no later save to hold its change, the failure is the player's to hear of, and the next save still carries it.
+        FillNextWrite();
+        Assert.False(await SortSoon(app, "Alone"));
+        Assert.StartsWith("Your changes were not saved: ", app.Console.LastAlert);
+        Assert.Equal("Round 199", OnDisk.ModelSortBy);
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+        Assert.Equal("Alone", OnDisk.ModelSortBy);
     }
 
     [Fact]
@@ -264,6 +278,9 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
         Assert.Equal("damaged", File.ReadAllText(path));
     }
+
+    private void FillNextWrite() =>
+        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
 
     private static Task<bool> SortSoon(LocalData app, string sort)
     {

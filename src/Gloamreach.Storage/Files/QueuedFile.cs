@@ -11,10 +11,14 @@ internal sealed class QueuedFile(TaskScheduler writer)
     private PooledBytes? _waiting;
     private Action<PooledBytes>? _waitingWrite;
     private TaskCompletionSource? _waitingWritten;
+    private int _nowsWaiting;
+
+    // The outcome of the next change at once, for the bytes that failed while it waited.
+    private TaskCompletionSource? _nextNowWritten;
 
     /// <summary>
-    /// Takes the bytes, and disposes of them. The task ends when they, or newer bytes, are written; it fails only when no
-    /// later write holds them either.
+    /// Takes the bytes, and disposes of them. The task ends when they, or a later write that holds them, are written; it
+    /// fails only when that later write fails too, or when none was on its way.
     /// </summary>
     public Task WriteSoon(PooledBytes bytes, Action<PooledBytes> write)
     {
@@ -34,21 +38,36 @@ internal sealed class QueuedFile(TaskScheduler writer)
 
     /// <summary>
     /// Runs a change of the whole file on this thread, after the bytes that are still waiting and before any queued later.
-    /// The change holds theirs, so when those bytes cannot be written, the change's outcome is theirs.
+    /// The change holds theirs, so when those bytes cannot be written, the change's outcome is theirs; and so is it for
+    /// bytes that another thread failed to write while this one waited to begin.
     /// </summary>
     public void Now(Action change)
     {
+        lock (_waitingGate)
+        {
+            _nowsWaiting++;
+        }
+
         lock (_writing)
         {
+            TaskCompletionSource? followers;
+            lock (_waitingGate)
+            {
+                _nowsWaiting--;
+                (followers, _nextNowWritten) = (_nextNowWritten, null);
+            }
+
             var unwritten = WriteWaiting();
             try
             {
                 change();
                 unwritten?.Written.SetResult();
+                followers?.SetResult();
             }
-            catch
+            catch (Exception failure)
             {
                 unwritten?.Fail();
+                followers?.SetException(failure);
                 throw;
             }
         }
@@ -90,22 +109,29 @@ internal sealed class QueuedFile(TaskScheduler writer)
             }
             catch (Exception failure)
             {
-                return FollowNewer(written) ? null : new Unwritten(written, failure);
+                return FollowLater(written) ? null : new Unwritten(written, failure);
             }
         }
     }
 
-    // Bytes queued while these were being written hold their changes too, so their write says whether these were saved.
-    private bool FollowNewer(TaskCompletionSource written)
+    // Bytes queued while these were being written hold their changes too, and so does a change at once that waits for this
+    // write to end: the write that comes next says whether these were saved.
+    private bool FollowLater(TaskCompletionSource written)
     {
         lock (_waitingGate)
         {
-            _waitingWritten?.Task.ContinueWith(
-                newer => _ = newer.Exception is { } failure ? written.TrySetException(failure.InnerExceptions) : written.TrySetResult(),
+            if (_waitingWritten is null && _nowsWaiting > 0)
+            {
+                _nextNowWritten ??= new(TaskCreationOptions.RunContinuationsAsynchronously);
+            }
+
+            var later = _waitingWritten ?? _nextNowWritten;
+            later?.Task.ContinueWith(
+                next => _ = next.Exception is { } failure ? written.TrySetException(failure.InnerExceptions) : written.TrySetResult(),
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default);
-            return _waitingWritten is not null;
+            return later is not null;
         }
     }
 
