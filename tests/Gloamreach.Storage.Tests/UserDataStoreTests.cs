@@ -102,34 +102,75 @@ public sealed class UserDataStoreTests : IDisposable
     }
 
     [Fact]
-    public async Task A_save_left_to_the_writer_that_fails_takes_the_outcome_of_a_save_at_once_and_alone_is_reported()
+    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
-        using var app = _device.Start();
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
 
-        // Full for one write only: the failed write takes its temporary file, and so the link, away. Which of the two saves
-        // writes the queued bytes is up to the program's own writer thread, so each order comes up in some rounds.
-        var reportedLost = 0;
-        for (var round = 0; round < 200; round++)
+        // Full for one write only: the failed write takes its temporary file, and so the link, away.
+        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
+        var saving = SortSoon(app, "Soulstone");
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+
+        Assert.True(await saving);
+        Assert.Null(app.Console.LastAlert);
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_whose_write_fails_before_its_thread_saves_again_takes_that_saves_outcome_and_alone_is_reported()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        var held = new HeldWrites();
+        using var app = _device.Start(writer: held);
+        var ui = new HeldPosts();
+
+        // The writer fails while the thread that saved is still busy, and that thread then saves at once before it hears.
+        Task<bool> saving;
+        using (ui.Install())
         {
             FillNextWrite();
-            var saving = SortSoon(app, $"Round {round}");
+            saving = SortSoon(app, "Soulstone");
+            held.RunNewestFirst();
             Assert.True(app.User.SaveUserDataToLocalStorage());
-
-            reportedLost += await saving ? 0 : 1;
-            Assert.Equal($"Round {round}", OnDisk.ModelSortBy);
+            ui.RunUntil(saving);
         }
 
-        Assert.Equal(0, reportedLost);
+        Assert.True(await saving);
         Assert.Null(app.Console.LastAlert);
 
-        // With no later save to hold its change, the failure is the player's to hear of, and the next save still carries it.
-        FillNextWrite();
-        Assert.False(await SortSoon(app, "Alone"));
+        // With nothing saved after it, the thread hears of the failure once it is free.
+        using (ui.Install())
+        {
+            FillNextWrite();
+            saving = SortSoon(app, "Alphabetical");
+            held.RunNewestFirst();
+            ui.RunUntil(saving);
+        }
+
+        Assert.False(await saving);
         Assert.StartsWith("Your changes were not saved: ", app.Console.LastAlert);
-        Assert.Equal("Round 199", OnDisk.ModelSortBy);
+        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_left_to_the_writer_is_reported_lost_when_the_save_at_once_that_follows_fails_too()
+    {
+        using var app = _device.Start();
+        var blocked = _device.Block(FileIOWrapper.USERDATA_FILENAME);
+
+        for (var round = 0; round < 50; round++)
+        {
+            var saving = SortSoon(app, $"Round {round}");
+            Assert.False(app.User.SaveUserDataToLocalStorage());
+            Assert.False(await saving.WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+
+        Assert.Equal("", OnDisk.ModelSortBy);
+        blocked.Dispose();
         Assert.True(app.User.SaveUserDataToLocalStorage());
-        Assert.Equal("Alone", OnDisk.ModelSortBy);
+        Assert.Equal("Round 49", OnDisk.ModelSortBy);
     }
 
     [Fact]
