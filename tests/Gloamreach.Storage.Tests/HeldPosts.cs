@@ -15,7 +15,7 @@ internal sealed class HeldPosts : SynchronizationContext
         return new Restore(before);
     }
 
-    /// <summary>Runs what is held, and what that posts, until the task has ended.</summary>
+    /// <summary>Runs what is held, and what that posts, until the task has ended; the task may end on another thread.</summary>
     public void RunUntil(Task task)
     {
         var waited = Stopwatch.StartNew();

@@ -101,38 +101,28 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.Equal("Soulstone", OnDisk.ModelSortBy);
     }
 
-    [Fact]
-    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
-    {
-        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
-        var held = new HeldWrites();
-        using var app = _device.Start(writer: held);
-
-        // Full for one write only: the failed write takes its temporary file, and so the link, away.
-        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
-        var saving = SortSoon(app, "Soulstone");
-        Assert.True(app.User.SaveUserDataToLocalStorage());
-
-        Assert.True(await saving);
-        Assert.Null(app.Console.LastAlert);
-        Assert.Equal("Soulstone", OnDisk.ModelSortBy);
-    }
-
-    [Fact]
-    public async Task A_save_whose_write_fails_before_its_thread_saves_again_takes_that_saves_outcome_and_alone_is_reported()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_left_to_another_thread_takes_the_outcome_of_a_save_at_once_after_it_and_alone_is_reported(bool fromUi)
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
         var held = new HeldWrites();
         using var app = _device.Start(writer: held);
         var ui = new HeldPosts();
 
-        // The writer fails while the thread that saved is still busy, and that thread then saves at once before it hears.
+        // From a UI thread, the write fails while that thread is still busy, and it saves at once before it hears; from
+        // another thread, the save at once finds the bytes still waiting and writes them itself.
         Task<bool> saving;
-        using (ui.Install())
+        using (fromUi ? ui.Install() : null)
         {
             FillNextWrite();
             saving = SortSoon(app, "Soulstone");
-            held.RunNewestFirst();
+            if (fromUi)
+            {
+                held.RunNewestFirst();
+            }
+
             Assert.True(app.User.SaveUserDataToLocalStorage());
             ui.RunUntil(saving);
         }
@@ -140,8 +130,8 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.True(await saving);
         Assert.Null(app.Console.LastAlert);
 
-        // With nothing saved after it, the thread hears of the failure once it is free.
-        using (ui.Install())
+        // With nothing saved after it, the thread that saved hears of the failure once it is free.
+        using (fromUi ? ui.Install() : null)
         {
             FillNextWrite();
             saving = SortSoon(app, "Alphabetical");
