@@ -19,9 +19,12 @@ internal static class Program
         var opening = Task.Run(OpenDataFolder);
         var toolkit = SetUpToolkit(args);
         var (manager, folderLock, refusal) = opening.GetAwaiter().GetResult();
+
+        // A signal that ends the program waits for a write under way only while these handlers stand, so they outlive the
+        // manager, whose disposal writes last.
         using (folderLock)
-        using (manager)
         using (manager is null ? null : new LastWrites(manager.Local.Files))
+        using (manager)
         {
             if (toolkit is not { ApplicationLifetime: ClassicDesktopStyleApplicationLifetime desktop })
             {

@@ -101,21 +101,66 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.Equal("Soulstone", OnDisk.ModelSortBy);
     }
 
-    [Fact]
-    public async Task A_save_left_to_another_thread_is_not_reported_lost_when_the_next_save_writes_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_save_left_to_another_thread_takes_the_outcome_of_a_save_at_once_after_it_and_alone_is_reported(bool fromUi)
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
         var held = new HeldWrites();
         using var app = _device.Start(writer: held);
+        var ui = new HeldPosts();
 
-        // Full for one write only: the failed write takes its temporary file, and so the link, away.
-        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
-        var saving = SortSoon(app, "Soulstone");
-        Assert.True(app.User.SaveUserDataToLocalStorage());
+        // From a UI thread, the write fails while that thread is still busy, and it saves at once before it hears; from
+        // another thread, the save at once finds the bytes still waiting and writes them itself.
+        Task<bool> saving;
+        using (fromUi ? ui.Install() : null)
+        {
+            FillNextWrite();
+            saving = SortSoon(app, "Soulstone");
+            if (fromUi)
+            {
+                held.RunNewestFirst();
+            }
+
+            Assert.True(app.User.SaveUserDataToLocalStorage());
+            ui.RunUntil(saving);
+        }
 
         Assert.True(await saving);
         Assert.Null(app.Console.LastAlert);
+
+        // With nothing saved after it, the thread that saved hears of the failure once it is free.
+        using (fromUi ? ui.Install() : null)
+        {
+            FillNextWrite();
+            saving = SortSoon(app, "Alphabetical");
+            held.RunNewestFirst();
+            ui.RunUntil(saving);
+        }
+
+        Assert.False(await saving);
+        Assert.StartsWith("Your changes were not saved: ", app.Console.LastAlert);
         Assert.Equal("Soulstone", OnDisk.ModelSortBy);
+    }
+
+    [Fact]
+    public async Task A_save_left_to_the_writer_is_reported_lost_when_the_save_at_once_that_follows_fails_too()
+    {
+        using var app = _device.Start();
+        var blocked = _device.Block(FileIOWrapper.USERDATA_FILENAME);
+
+        for (var round = 0; round < 50; round++)
+        {
+            var saving = SortSoon(app, $"Round {round}");
+            Assert.False(app.User.SaveUserDataToLocalStorage());
+            Assert.False(await saving.WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+
+        Assert.Equal("", OnDisk.ModelSortBy);
+        blocked.Dispose();
+        Assert.True(app.User.SaveUserDataToLocalStorage());
+        Assert.Equal("Round 49", OnDisk.ModelSortBy);
     }
 
     [Fact]
@@ -264,6 +309,9 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.False(app.User.SaveCrewToLocal(Make.Crew(leader: null)));
         Assert.Equal("damaged", File.ReadAllText(path));
     }
+
+    private void FillNextWrite() =>
+        File.CreateSymbolicLink(_device.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
 
     private static Task<bool> SortSoon(LocalData app, string sort)
     {

@@ -10,6 +10,7 @@ using Gloamreach.App.Cards;
 using Gloamreach.App.Controls;
 using Gloamreach.App.Shell;
 using Gloamreach.Rules;
+using Gloamreach.Storage;
 
 namespace Gloamreach.App.Tests.Cards;
 
@@ -166,6 +167,35 @@ public class CollectionTests
 
         await app.UntilAsync(() => app.Top is ErrorDialog);
         Assert.Contains(app.Texts, text => text.StartsWith("Your changes were not saved", StringComparison.Ordinal));
+    }
+
+    [AvaloniaFact]
+    public async Task A_sort_whose_save_finds_the_disk_full_is_not_reported_when_a_save_at_once_writes_it()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        using var app = await AppDriver.StartAsync();
+        var store = app.Manager.Local.User;
+        var alerts = 0;
+        app.Manager.Local.Console.Alerted += () => alerts++;
+
+        // On the UI thread, as a sort leaves its save to the program's writer and a screen then saves at once. The disk is
+        // full for one write only, since the failed write takes its temporary file away, and which of the two saves meets
+        // it is up to the threads.
+        var reportedLost = 0;
+        for (var round = 0; round < 200; round++)
+        {
+            File.CreateSymbolicLink(app.Files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), "/dev/full");
+            store.UserData.ModelSortBy = $"Round {round}";
+            var sorting = store.SaveUserDataSoonAsync();
+            Assert.True(store.SaveUserDataToLocalStorage());
+
+            await app.UntilAsync(() => sorting.IsCompleted);
+            reportedLost += await sorting ? 0 : 1;
+            Assert.Equal($"Round {round}", app.Files.LoadUserDataFromLocalStore()!.ModelSortBy);
+        }
+
+        Assert.Equal(0, reportedLost);
+        Assert.Equal(0, alerts);
     }
 
     [AvaloniaFact]

@@ -164,6 +164,59 @@ public class RealProgramTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
+    [Fact]
+    public async Task A_SIGTERM_while_the_end_is_writing_waits_for_the_write()
+    {
+        // Without a display the program ends at once, and its end waits for the start to write the user data back. Both
+        // files are pipes: the test says when the start may read the data, and the write stops once its pipe is full.
+        using var folder = new TempFolder();
+        var files = new FileIOWrapper(folder.Path, TimeProvider.System);
+        var kept = Enumerable.Range(0, 300).Select(_ => new Crew { Name = new string('x', 4096), Faction = Faction.Vellard });
+        var (written, received) = (files.PathOf(FileIOWrapper.USERDATA_FILENAME + ".tmp"), folder["received"]);
+        var (program, feed) = await EndingWhileItReadsAsync(folder.Path);
+
+        // The start has already cleared away what a killed save leaves, such as this pipe.
+        await MakePipeAsync(written);
+        const string OpenThenWait = "exec 3<\"$0\"; echo open; read _; cat <&3 >\"$1\"";
+        using var reader = new ChildProcess(new ProcessStartInfo("bash", ["-c", OpenThenWait, written, received])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        });
+        await using (feed)
+        {
+            await feed.WriteAsync(GraphSerializer.Serialize(new UserData { Crews = [.. kept, new Crew()] }));
+        }
+
+        using (program)
+        {
+            Assert.Equal("open", await reader.Process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)));
+            await TerminateAsync(program.Process);
+            reader.Process.StandardInput.Close();
+            await program.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            await reader.Process.WaitForExitAsync();
+        }
+
+        Assert.False(File.Exists(written), "The program was ended before its write was whole and in place.");
+        Assert.False(File.Exists(files.PathOf(FileIOWrapper.ERRORLOG_FILENAME)));
+        Assert.Equal(300, GraphSerializer.Deserialize<UserData>(File.ReadAllBytes(received)).Crews.Count);
+    }
+
+    [Fact]
+    public async Task A_SIGTERM_while_the_end_waits_for_a_start_with_nothing_to_write_yet_still_ends_it()
+    {
+        using var folder = new TempFolder();
+        var (program, feed) = await EndingWhileItReadsAsync(folder.Path);
+        using (program)
+        await using (feed)
+        {
+            await TerminateAsync(program.Process);
+
+            await program.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal(128 + 15, program.Process.ExitCode);
+        }
+    }
+
     private static async Task BuildCrewAsync(RealApp app)
     {
         await app.ClickEachAsync("CREWS", "NEW CREW", "The Vellard");
@@ -242,6 +295,41 @@ public class RealProgramTests
 
         await program.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
         return (program.Process.ExitCode, said ?? "");
+    }
+
+    /// <summary>
+    /// Starts the program without a display, on user data that is a pipe, and returns once the program is ending and its
+    /// start has begun to read the pipe: what the start then reads, and when, is the caller's to say.
+    /// </summary>
+    private static async Task<(ChildProcess Program, FileStream Feed)> EndingWhileItReadsAsync(string dataFolder)
+    {
+        var userData = Path.Combine(dataFolder, FileIOWrapper.USERDATA_FILENAME);
+        await MakePipeAsync(userData);
+        var program = Refused(display: null, dataFolder);
+        try
+        {
+            Assert.StartsWith("Gloamreach Companion needs a graphical display", await program.Process.StandardError.ReadLineAsync());
+            var feed = Task.Run(() => new FileStream(userData, FileMode.Open, FileAccess.Write));
+            return (program, await feed.WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+        catch
+        {
+            program.Dispose();
+            throw;
+        }
+    }
+
+    private static async Task MakePipeAsync(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        await mkfifo.WaitForExitAsync();
+    }
+
+    /// <summary>How logging out or shutting down ends a program.</summary>
+    private static async Task TerminateAsync(Process process)
+    {
+        using var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]);
+        await kill.WaitForExitAsync();
     }
 
     private static ChildProcess Refused(string? display, string dataFolder) => new(new ProcessStartInfo(Program)
