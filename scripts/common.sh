@@ -57,22 +57,26 @@ publish_if_changed() {
   build_is_current "$1" "$2" || with_build_lock publish_again "$@"
 }
 
-# Whether the folder holds a build of what the sources and the SDKs are now.
+# Whether the folder holds a build of what the sources and the SDKs are now. Sources that cannot be listed never are.
 build_is_current() {
-  local project=$1 output=$2 sdks="" inputs=""
+  local project=$1 output=$2 sdks="" inputs="" now
   [ -d "$output" ] || return 1
   { read -r sdks && read -r inputs; } 2>/dev/null <"$output.sources" || return 1
-  [ "$(build_inputs "$project" "$sdks")" = "$inputs" ]
+  now=$(build_inputs "$project" "$sdks") && [ "$now" = "$inputs" ]
 }
 
-# One line that changes whenever what a build is made of does: the name and change time of each source, the dotnet on
-# the PATH, and the SDKs of the folder given, among which global.json chooses. A file that is written, added, deleted or
-# renamed changes the line, which is made without reading any file or starting dotnet.
+# One line that changes whenever what a build is made of does: the SDKs of the folder given, among which global.json
+# chooses, and the name and change time of each source and of the dotnet on the PATH. A file that is written, added,
+# deleted or renamed changes the line, which is made without reading any file or starting dotnet.
 build_inputs() {
   local project=$1 sdks=$2 sources=(src content tools/ContentPacker licences scripts ./*.props ./*.targets global.json)
   [[ "$project" == src/* ]] || sources+=("$project")
-  LC_ALL=C find "${sources[@]}" publish.sh "${BASH_CMDS[dotnet]}" "$sdks" \( -name bin -o -name obj \) -prune \
-    -o -path "$sdks/*" -prune -printf '%p\n' -o \( -type f -o -type l \) -printf '%p %C@\n' 2>/dev/null | cksum
+  {
+    # A dotnet that is only a wrapper has no SDKs beside it.
+    [ ! -d "$sdks" ] || printf '%s\n' "$sdks"/*/
+    LC_ALL=C find "${sources[@]}" publish.sh "${BASH_CMDS[dotnet]}" \( -name bin -o -name obj \) -prune \
+      -o \( -type f -o -type l \) -printf '%p %C@\n'
+  } | cksum
 }
 
 # The folder of the SDKs that belong to the dotnet on the PATH.

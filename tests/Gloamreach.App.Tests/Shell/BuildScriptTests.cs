@@ -49,7 +49,7 @@ public sealed class BuildScriptTests : IDisposable
         }
 
         foreach (var source in new[] { "src/Gloamreach.App/Program.cs", "content/Crews.json", "tools/ContentPacker/Pack.cs",
-                     "licences/Font.txt", "global.json", "Directory.Build.props" })
+                     "licences/Font.txt", "global.json", "Directory.Build.props", "Directory.Build.targets" })
         {
             Directory.CreateDirectory(Path.GetDirectoryName(InCheckout(source))!);
             File.WriteAllText(InCheckout(source), source);
