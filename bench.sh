@@ -11,7 +11,7 @@ publish_if_changed src/Gloamreach.App artifacts/app
 publish_if_changed benchmarks/EmptyWindow artifacts/empty-window linux-x64
 
 # The benchmarks run on the very assemblies that are shipped, compiled ahead of time as they are.
-dotnet build benchmarks/Gloamreach.Benchmarks --configuration Release --verbosity quiet >&2
+with_build_lock dotnet build benchmarks/Gloamreach.Benchmarks --configuration Release --verbosity quiet >&2
 rm -rf artifacts/benchmarks
 cp -r benchmarks/Gloamreach.Benchmarks/bin/Release/net10.0 artifacts/benchmarks
 cp artifacts/app/*.dll artifacts/benchmarks

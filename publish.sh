@@ -14,8 +14,14 @@ done
 # A release is built from the lock files as they are committed.
 export RestoreLockedMode=true
 for system in "$@"; do
-  publish_if_changed src/Gloamreach.App "artifacts/publish/$system" "$system"
+  folder="artifacts/publish/$system"
   # Only the build for this very machine can be started to record what its first start needs.
-  [ "$system" != linux-x64 ] || [ "$(uname -sm)" != "Linux x86_64" ] || record_startup_profile "artifacts/publish/$system"
-  echo "artifacts/publish/$system"
+  if [ "$system" = linux-x64 ] && [ "$(uname -sm)" = "Linux x86_64" ]; then
+    publish_if_changed src/Gloamreach.App "$folder" "$system" record_startup_profile
+    # A build that was made without Xvfb gets its profile once there is one.
+    ! startup_profile_is_due "$folder" || with_build_lock record_startup_profile "$folder"
+  else
+    publish_if_changed src/Gloamreach.App "$folder" "$system"
+  fi
+  echo "$folder"
 done

@@ -3,6 +3,11 @@
 # its own and an empty data folder, and keeps the start-up profile that the start writes beside the program, so that a
 # player's very first start is as quick as the ones after it. Without Xvfb the folder is left as it is.
 
+# Whether a published Linux folder has no profile yet, and one could be recorded here.
+startup_profile_is_due() {
+  [ ! -f "$1/Startup.profile" ] && command -v Xvfb >/dev/null
+}
+
 record_startup_profile() {
   local folder=$1 scratch display server app waited=0
   [ -f "$folder/Startup.profile" ] && return 0
@@ -31,7 +36,9 @@ record_startup_profile() {
   wait $server 2>/dev/null || true
 
   if [ -s "$scratch/data/Startup.profile" ]; then
-    cp "$scratch/data/Startup.profile" "$folder/Startup.profile"
+    # A program that starts meanwhile finds the whole profile or none.
+    cp "$scratch/data/Startup.profile" "$folder/Startup.profile.new"
+    mv -f "$folder/Startup.profile.new" "$folder/Startup.profile"
   else
     echo "The start-up profile could not be recorded: $folder ships without one." >&2
   fi

@@ -20,7 +20,7 @@ public sealed class StartupFigures : IFigures
         using var display = await VirtualDisplay.StartAsync();
         StressSet.Setup.WriteTo(new FileIOWrapper(data.Path, TimeProvider.System));
 
-        List<double> app = [], firstStart = [], empty = [];
+        List<double> app = [], firstStart = [], throughScript = [], empty = [];
         for (var run = 0; run < Runs; run++)
         {
             empty.Add(await TimeAsync(display, [Repository.PathOf("artifacts/empty-window/EmptyWindow")], data));
@@ -29,11 +29,15 @@ public sealed class StartupFigures : IFigures
             File.Delete(Path.Combine(data.Path, Profile));
             firstStart.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
             app.Add(await TimeAsync(display, [Repository.PathOf(Shipped.Program)], data));
+
+            // As a player starts it from the checkout, the script's checks included; it builds nothing, bench.sh just did.
+            throughScript.Add(await TimeAsync(display, [Repository.PathOf("run.sh")], data));
         }
 
         var yardstick = Measure.Median(empty);
         yield return Against(yardstick, "Start", Measure.Median(app));
         yield return Against(yardstick, $"A first start, with no {Profile},", Measure.Median(firstStart));
+        yield return Against(yardstick, "A start through ./run.sh", Measure.Median(throughScript));
     }
 
     private static Figure Against(double yardstick, string start, double ours) =>

@@ -24,7 +24,7 @@ public class PackageCheckTests
         Tool(tools, "apt-get", $"echo \"apt-get $*\" >>'{calls}'");
         Tool(tools, "sudo", "exec \"$@\"");
 
-        var exitCode = await CheckAsync(tools.Path);
+        var exitCode = await CheckAsync(tools);
 
         var lines = File.ReadAllLines(calls);
         Assert.Equal(0, exitCode);
@@ -33,21 +33,42 @@ public class PackageCheckTests
         Assert.Equal(installed, install?.Split(" --no-install-recommends ")[1] ?? "");
     }
 
-    private static void Tool(TempFolder tools, string name, string body)
+    [Fact]
+    public async Task A_check_that_found_nothing_missing_asks_again_only_once_the_package_database_has_changed()
     {
-        File.WriteAllText(tools[name], $"#!/bin/sh\n{body}\n");
-        if (OperatingSystem.IsLinux())
+        using var tools = new TempFolder();
+        var calls = tools["calls"];
+        Tool(tools, "dpkg-query", $"echo \"dpkg-query $*\" >>'{calls}'\nprintf '%s\\n' 'libx11-6 install ok installed' 'libice6 install ok installed'"
+            + " 'libicu72 install ok installed' 'xvfb install ok installed'");
+        var status = tools["dpkg/status"];
+        Directory.CreateDirectory(tools["dpkg"]);
+        File.WriteAllText(status, "");
+
+        // The database's time, in minutes from now: a check holds while it is older than the check.
+        var queries = new List<int>();
+        foreach (var changed in new[] { -1, -1, 60, 60, -1 })
         {
-            File.SetUnixFileMode(tools[name], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            File.SetLastWriteTimeUtc(status, TimeProvider.System.GetUtcNow().UtcDateTime.AddMinutes(changed));
+            Assert.Equal(0, await CheckAsync(tools));
+            queries.Add(File.ReadAllLines(calls).Count(line => line.StartsWith("dpkg-query", StringComparison.Ordinal)));
         }
+
+        Assert.Equal([1, 1, 2, 3, 3], queries);
     }
 
-    private static async Task<int> CheckAsync(string tools)
+    private static void Tool(TempFolder tools, string name, string body) => StandIn.Write(tools.Path, name, $"#!/bin/sh\n{body}");
+
+    /// <summary>In the stand-ins' own folder, where the check notes what it found.</summary>
+    private static async Task<int> CheckAsync(TempFolder tools)
     {
-        var check = new ProcessStartInfo("bash", ["-c", "source scripts/common.sh && ensure_packages \"$@\"", "check", .. Wanted])
+        var check = new ProcessStartInfo("bash", ["-c", $"source '{Repository.PathOf("scripts/common.sh")}' && ensure_packages \"$@\"", "check", .. Wanted])
         {
-            WorkingDirectory = Repository.Root,
-            Environment = { ["PATH"] = $"{tools}:{Environment.GetEnvironmentVariable("PATH")}" },
+            WorkingDirectory = tools.Path,
+            Environment =
+            {
+                ["PATH"] = $"{tools.Path}:{Environment.GetEnvironmentVariable("PATH")}",
+                ["DPKG_ADMINDIR"] = tools["dpkg"],
+            },
         };
         using var process = Process.Start(check)!;
         await process.WaitForExitAsync();

@@ -138,6 +138,35 @@ public class RealProgramTests
         Assert.EndsWith(string.Format(null, system, dataFolder), said);
     }
 
+    [Theory]
+    [InlineData(false, ".lock")]
+    [InlineData(true, ".lock.tmp")]
+    public async Task A_data_folder_that_may_be_read_but_not_written_is_refused_in_a_window_and_keeps_every_file(
+        bool holdsData, string denied)
+    {
+        Assert.SkipUnless(Unprivileged.IsPossible, "An administrator ignores the rights of a folder, and setpriv is missing.");
+        using var folder = new TempFolder();
+        using var display = await VirtualDisplay.StartAsync();
+        var dataFolder = folder["data"];
+        Directory.CreateDirectory(dataFolder);
+        if (holdsData)
+        {
+            // What a start leaves: the lock, the user data and the catalogue written back.
+            Assert.Equal(1, (await RunAsync(display: null, dataFolder)).ExitCode);
+        }
+
+        using var readOnly = Unprivileged.MayReadButNotWrite(folder.Path, dataFolder);
+        var before = Unprivileged.Describe(dataFolder);
+
+        var (exitCode, said) = await RefuseInWindowAsync(display, dataFolder, Unprivileged.Start);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"Gloamreach Companion may not write in its data folder {dataFolder}. Give yourself the right to write there", said);
+        Assert.EndsWith($"Access to the path '{dataFolder}/{denied}' is denied.", said);
+        Assert.Equal(before, Unprivileged.Describe(dataFolder));
+        Assert.Equal(holdsData, before.Contains(FileIOWrapper.USERDATA_FILENAME, StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task Without_a_display_it_says_so_in_one_sentence()
     {
@@ -283,9 +312,10 @@ public class RealProgramTests
     }
 
     /// <summary>Reads the refusal on standard error, then waits for its window and presses Enter in it.</summary>
-    private static async Task<(int ExitCode, string Said)> RefuseInWindowAsync(VirtualDisplay display, string dataFolder)
+    private static async Task<(int ExitCode, string Said)> RefuseInWindowAsync(
+        VirtualDisplay display, string dataFolder, Func<ProcessStartInfo, ProcessStartInfo>? asWhom = null)
     {
-        using var program = Refused(display.Name, dataFolder);
+        using var program = Refused(display.Name, dataFolder, asWhom);
         var said = await program.Process.StandardError.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1));
         var window = display.AskAsync("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{program.Process.Id}");
         var shown = await Task.WhenAny(window, program.Process.WaitForExitAsync()) == window;
@@ -332,9 +362,13 @@ public class RealProgramTests
         await kill.WaitForExitAsync();
     }
 
-    private static ChildProcess Refused(string? display, string dataFolder) => new(new ProcessStartInfo(Program)
+    private static ChildProcess Refused(string? display, string dataFolder, Func<ProcessStartInfo, ProcessStartInfo>? asWhom = null)
     {
-        RedirectStandardError = true,
-        Environment = { ["DISPLAY"] = display, ["GLOAMREACH_DataFolder"] = dataFolder },
-    });
+        var start = new ProcessStartInfo(Program)
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["GLOAMREACH_DataFolder"] = dataFolder },
+        };
+        return new(asWhom?.Invoke(start) ?? start);
+    }
 }
