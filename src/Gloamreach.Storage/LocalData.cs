@@ -38,11 +38,13 @@ public sealed class LocalData : IDisposable
     public UserDataStore User { get; }
 
     /// <summary>
-    /// Registers the account's and the user data's records with the serialiser, which the stores' first records set off and
-    /// which takes tens of milliseconds. Any thread may call it; start-up does so while it reads the settings.
+    /// Makes the layouts that every file read is checked against, which the first read would otherwise wait for, and
+    /// registers the account's and the user data's records with the serialiser, which the stores' first records set off:
+    /// tens of milliseconds in all. Any thread may call it; start-up does so while it reads the settings.
     /// </summary>
     public static void PrepareRecords()
     {
+        RuntimeHelpers.RunClassConstructor(typeof(StoredShape).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(UserInfo).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(UserData).TypeHandle);
     }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
 using System.Text;
+using Gloamreach.DamageSweep;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gloamreach.Storage.Tests;
@@ -50,15 +50,17 @@ internal sealed class Device : IDisposable
         return app;
     }
 
-    /// <summary>Gives damaged bytes the checksum that they would have if they had been written so.</summary>
-    /// <remarks>The frame is a mark, a tag, a length and the CRC-32 of all but itself; the top list's count opens the payload.</remarks>
-    public static byte[] Reseal(byte[] bytes)
+    /// <summary>
+    /// Makes the empty text that follows the given id claim more bytes than any file holds, as the length that ran the
+    /// serialiser's reader outside its buffer did, and gives the file the checksum that it would then have.
+    /// </summary>
+    /// <remarks>A text's length comes before it, in four bytes with the highest last: 0x80 there makes it the lowest.</remarks>
+    public static byte[] WithTextPastItsEnd(byte[] bytes, Guid id)
     {
-        var crc = new Crc32();
-        crc.Append(bytes.AsSpan(0, 12));
-        crc.Append(bytes.AsSpan(16));
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(12), crc.GetCurrentHashAsUInt32());
-        return bytes;
+        var length = bytes.AsSpan().IndexOf(id.ToByteArray()) + 16;
+        Assert.Equal(0, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(length)));
+        bytes[length + 3] = 0x80;
+        return Seal.Reseal(bytes);
     }
 
     public void Change(string fileName, Func<byte[], byte[]> change) =>

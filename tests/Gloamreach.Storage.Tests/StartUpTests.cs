@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gloamreach.DamageSweep;
 
 namespace Gloamreach.Storage.Tests;
 
@@ -80,16 +81,21 @@ public sealed class StartUpTests : IDisposable
     [InlineData("cut short")]
     [InlineData("a flipped byte")]
     [InlineData("a negative count under a sound checksum")]
+    [InlineData("a text's length past the end under a sound checksum")]
     [InlineData("a sound file of models")]
     [InlineData("a sound list with a missing record")]
     public void A_truncated_damaged_or_foreign_catalogue_is_reported_and_reloaded(string damage)
     {
         _device.Start().Dispose();
+        // The cost follows the empty name; at 0, the serialiser's reader took it for the name's length and read on.
+        var free = Make.Upgrade("", cost: 0);
+        var pastItsEnd = Device.WithTextPastItsEnd(GraphSerializer.Serialize(new List<Upgrade> { free }), free.Id);
         _device.Change(FileIOWrapper.UPGRADES_FILENAME, bytes => damage switch
         {
             "cut short" => bytes[..^5],
             "a flipped byte" => [.. bytes[..^1], (byte)~bytes[^1]],
-            "a negative count under a sound checksum" => Device.Reseal([.. bytes[..19], 0x80, .. bytes[20..]]),
+            "a negative count under a sound checksum" => Seal.Reseal([.. bytes[..19], 0x80, .. bytes[20..]]),
+            "a text's length past the end under a sound checksum" => pastItsEnd,
             "a sound file of models" => GraphSerializer.Serialize(new List<ModelCard> { Make.Model("Stray") }),
             _ => GraphSerializer.Serialize(new List<Upgrade> { Make.Upgrade("Kept"), null! }),
         });

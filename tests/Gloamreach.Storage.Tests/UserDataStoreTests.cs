@@ -277,13 +277,19 @@ public sealed class UserDataStoreTests : IDisposable
     [InlineData(FileIOWrapper.USERINFO_FILENAME, "Error Loading User Info: ")]
     public void An_unreadable_file_is_kept_aside_each_time_and_the_user_is_told_where(string fileName, string message)
     {
-        foreach (var content in new[] { "first damage", "second damage" })
+        // Behind a matching checksum, an empty text that claims more bytes than the file holds.
+        var id = Make.IdOf(fileName);
+        var sound = fileName == FileIOWrapper.USERDATA_FILENAME
+            ? GraphSerializer.Serialize(new UserData { User_Id = id, JSON_Id = "" })
+            : GraphSerializer.Serialize(new UserInfo { Id = id, EmailAddress = "" });
+        foreach (var content in new[] { "first damage"u8.ToArray(), "second damage"u8.ToArray(), Device.WithTextPastItsEnd(sound, id) })
         {
-            File.WriteAllText(_device.Files.PathOf(fileName), content);
+            File.WriteAllBytes(_device.Files.PathOf(fileName), content);
 
             using var app = _device.Start();
 
-            var kept = Directory.GetFiles(_device.Files.PathOf(""), fileName + ".*").Single(path => File.ReadAllText(path) == content);
+            var kept = Directory.GetFiles(_device.Files.PathOf(""), fileName + ".*")
+                .Single(path => File.ReadAllBytes(path).SequenceEqual(content));
             Assert.EndsWith(kept, app.Console.LastAlert);
             Assert.Contains(message, app.Console.Text);
             Assert.True(app.User.SaveUserDataToLocalStorage());

@@ -7,8 +7,8 @@ namespace Gloamreach.Storage;
 
 /// <summary>
 /// The byte form of every local file and shipped resource: a mark, a root tag, the payload's length and its CRC-32,
-/// then the payload. The frame is checked first, so damaged bytes never reach the decoder; and the caller's type alone
-/// decides what is created, never the file.
+/// then the payload. The frame is checked first and then every length in the payload (<see cref="StoredShape"/>), so
+/// damaged bytes never reach the decoder; and the caller's type alone decides what is created, never the file.
 /// </summary>
 public static class GraphSerializer
 {
@@ -17,8 +17,8 @@ public static class GraphSerializer
     private const int CrcOffset = 12;
     private const int HeaderLength = 16;
 
-    // A root's position here is its stored tag: new roots go last.
-    private static readonly Type[] Roots =
+    /// <summary>The types that a file may hold. A root's position here is its stored tag: new roots go last.</summary>
+    internal static readonly Type[] Roots =
     [
         typeof(decimal), typeof(DateTime), typeof(List<Versioning>), typeof(List<ModelCard>), typeof(List<Upgrade>),
         typeof(List<Format>), typeof(List<Reference>), typeof(UserInfo), typeof(UserData), typeof(List<string>),
@@ -81,14 +81,18 @@ public static class GraphSerializer
             throw new SerializationException("The data is damaged.");
         }
 
-        if (BinaryPrimitives.ReadInt32LittleEndian(bytes[TagOffset..]) != TagOf<T>())
+        var tag = TagOf<T>();
+        if (BinaryPrimitives.ReadInt32LittleEndian(bytes[TagOffset..]) != tag)
         {
             throw new InvalidCastException("The file holds another kind of data.");
         }
 
+        // The decoder trusts the lengths that it reads, and one that is damaged makes it read outside the data.
+        var payload = bytes[HeaderLength..];
+        StoredShape.CheckWhole(tag, payload);
         try
         {
-            return MemoryPackSerializer.Deserialize<T>(bytes[HeaderLength..]) ?? throw new SerializationException("The data is empty.");
+            return MemoryPackSerializer.Deserialize<T>(payload) ?? throw new SerializationException("The data is empty.");
         }
         catch (Exception failure) when (IsDecodingFailure(failure))
         {
