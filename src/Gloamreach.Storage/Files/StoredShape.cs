@@ -116,7 +116,7 @@ internal abstract class StoredShape
         foreach (var declaring in lineage)
         {
             // Fields would have to be put in order among the properties, which reflection does not tell.
-            if (declaring.GetFields(Declared).FirstOrDefault(field => IsWritten(field, field.IsPublic)) is { } field)
+            if (declaring.GetFields(Declared).FirstOrDefault(field => !IsBackingField(field) && IsWritten(field, field.IsPublic)) is { } field)
             {
                 throw new NotSupportedException($"{type} stores the field {field.Name}; only properties are walked.");
             }
@@ -137,8 +137,25 @@ internal abstract class StoredShape
         property.GetMethod is { } getter && getter.GetBaseDefinition().DeclaringType == getter.DeclaringType
         && property.GetIndexParameters().Length == 0 && IsWritten(property, getter.IsPublic || property.SetMethod?.IsPublic == true);
 
-    private static bool IsWritten(MemberInfo member, bool isPublic) =>
-        !member.IsDefined(typeof(MemoryPackIgnoreAttribute)) && (isPublic || member.IsDefined(typeof(MemoryPackIncludeAttribute)));
+    // Each member's attributes are read once, not searched for each kind: start-up waits for these layouts.
+    private static bool IsWritten(MemberInfo member, bool isPublic)
+    {
+        var isWritten = isPublic;
+        foreach (var attribute in member.CustomAttributes)
+        {
+            if (attribute.AttributeType == typeof(MemoryPackIgnoreAttribute))
+            {
+                return false;
+            }
+
+            isWritten |= attribute.AttributeType == typeof(MemoryPackIncludeAttribute);
+        }
+
+        return isWritten;
+    }
+
+    /// <summary>The field that the compiler made for a property, which the property itself stands for.</summary>
+    private static bool IsBackingField(FieldInfo field) => field.IsPrivate && field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal);
 
     private static bool IsFormatter(CustomAttributeData attribute)
     {
