@@ -109,7 +109,12 @@ public sealed class UserDataWriterTests
                 new Encounter { Player1Crew = null, Schemes = null! },
             ],
             UserFormats = [format],
-            Collection = new() { ModelsCollected = [new() { ModelId = Make.IdOf("model") }] },
+            Collection = new()
+            {
+                User_Id = Make.IdOf("user"),
+                ModelsCollected = [new() { ModelId = Make.IdOf("model"), Owned = true, Favorite = true }, null!],
+                UpgradesCollected = [new() { UpgradeId = Make.IdOf("upgrade"), Favorite = true }],
+            },
             BackgroundImageName = "",
             UseWounds = true,
             ModelSortBy = "Soulstone",

@@ -8,7 +8,7 @@ namespace Gloamreach.Storage;
 
 /// <summary>
 /// Writes the user data in the very bytes that the serialiser's generated code writes, for the records that a save is made
-/// of: crews, their members and upgrades, and encounters. The generated code writes each record into a temporary buffer of
+/// of: crews, their members and upgrades, encounters and the collection. The generated code writes each record into a temporary buffer of
 /// its own through shared generic code and then copies it out; here a record is written in place, behind room left for its
 /// header, and moved up once the header is known. The rarer records are still written by the serialiser itself, into the
 /// same buffer and with the same table of records already written, so that every record keeps its number. A member added
@@ -61,7 +61,7 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         WriteBySerialiser(value.UserFormats);
         record.EndMember(_bytes);
-        WritePackableBySerialiser(value.Collection);
+        Write(value.Collection);
         record.EndMember(_bytes);
         WriteString(value.BackgroundImageName);
         record.EndMember(_bytes);
@@ -253,6 +253,67 @@ internal sealed class UserDataWriter
         WriteBySerialiser(value.Schemes);
         record.EndMember(_bytes);
         WriteInt((int)value.EncounterConnectionType);
+        record.EndMember(_bytes);
+        End(record);
+    }
+
+    private void Write(Collection? value)
+    {
+        var record = Begin(value, stackalloc int[3]);
+        if (record.IsWritten)
+        {
+            return;
+        }
+
+        WriteGuid(value!.User_Id);
+        record.EndMember(_bytes);
+        foreach (var model in Items(value.ModelsCollected))
+        {
+            Write(model);
+        }
+
+        record.EndMember(_bytes);
+        foreach (var upgrade in Items(value.UpgradesCollected))
+        {
+            Write(upgrade);
+        }
+
+        record.EndMember(_bytes);
+        End(record);
+    }
+
+    private void Write(CollectableModel? value)
+    {
+        var record = Begin(value, stackalloc int[4]);
+        if (record.IsWritten)
+        {
+            return;
+        }
+
+        WriteGuid(value!.ModelId);
+        record.EndMember(_bytes);
+        WriteBool(value.Owned);
+        record.EndMember(_bytes);
+        WriteBool(value.Painted);
+        record.EndMember(_bytes);
+        WriteBool(value.Favorite);
+        record.EndMember(_bytes);
+        End(record);
+    }
+
+    private void Write(CollectableUpgrade? value)
+    {
+        var record = Begin(value, stackalloc int[3]);
+        if (record.IsWritten)
+        {
+            return;
+        }
+
+        WriteGuid(value!.UpgradeId);
+        record.EndMember(_bytes);
+        WriteBool(value.Owned);
+        record.EndMember(_bytes);
+        WriteBool(value.Favorite);
         record.EndMember(_bytes);
         End(record);
     }
