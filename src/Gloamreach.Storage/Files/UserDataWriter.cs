@@ -55,9 +55,17 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         WriteDate(value.LastSaveDate);
         record.EndMember(_bytes);
-        WriteList(value.Crews);
+        foreach (var crew in Items(value.Crews))
+        {
+            Write(crew);
+        }
+
         record.EndMember(_bytes);
-        WriteList(value.Encounters);
+        foreach (var encounter in Items(value.Encounters))
+        {
+            Write(encounter);
+        }
+
         record.EndMember(_bytes);
         WriteBySerialiser(value.UserFormats);
         record.EndMember(_bytes);
@@ -100,7 +108,11 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         Write(value.Leader);
         record.EndMember(_bytes);
-        WriteList(value.CrewMakeup);
+        foreach (var member in Items(value.CrewMakeup))
+        {
+            Write(member);
+        }
+
         record.EndMember(_bytes);
         WriteBool(value.IsValidCrew);
         record.EndMember(_bytes);
@@ -121,7 +133,11 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         WriteGuid(value.ReferenceModelId);
         record.EndMember(_bytes);
-        WriteList(value.Upgrades);
+        foreach (var upgrade in Items(value.Upgrades))
+        {
+            Write(upgrade);
+        }
+
         record.EndMember(_bytes);
         WriteInt(value.MarkedWounds);
         record.EndMember(_bytes);
@@ -160,7 +176,11 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         WriteInt((int)value.MainFaction);
         record.EndMember(_bytes);
-        WriteList(value.Restrictions);
+        foreach (var restriction in Items(value.Restrictions))
+        {
+            Write(restriction);
+        }
+
         record.EndMember(_bytes);
         WriteBool(value.IsAvailableInEncounter);
         record.EndMember(_bytes);
@@ -380,46 +400,6 @@ internal sealed class UserDataWriter
         members.CopyTo(written[(record.Start + length)..]);
         header[..length].CopyTo(written[record.Start..]);
         _bytes.Truncate(record.Start + length + members.Length);
-    }
-
-    private void WriteList(List<Crew>? crews)
-    {
-        foreach (var crew in Items(crews))
-        {
-            Write(crew);
-        }
-    }
-
-    private void WriteList(List<Encounter>? encounters)
-    {
-        foreach (var encounter in Items(encounters))
-        {
-            Write(encounter);
-        }
-    }
-
-    private void WriteList(List<CrewModel>? members)
-    {
-        foreach (var member in Items(members))
-        {
-            Write(member);
-        }
-    }
-
-    private void WriteList(List<Upgrade>? upgrades)
-    {
-        foreach (var upgrade in Items(upgrades))
-        {
-            Write(upgrade);
-        }
-    }
-
-    private void WriteList(List<UpgradeRestriction>? restrictions)
-    {
-        foreach (var restriction in Items(restrictions))
-        {
-            Write(restriction);
-        }
     }
 
     /// <summary>Writes a list's count, or what stands for a null list, and gives its items to write.</summary>
