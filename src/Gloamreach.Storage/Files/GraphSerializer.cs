@@ -41,7 +41,15 @@ public static class GraphSerializer
         try
         {
             bytes.Advance(HeaderLength);
-            MemoryPackSerializer.Serialize(bytes, root);
+            if (root is UserData data)
+            {
+                UserDataWriter.Write(bytes, data);
+            }
+            else
+            {
+                MemoryPackSerializer.Serialize(bytes, root);
+            }
+
             var framed = bytes.Written;
             Mark.CopyTo(framed);
             BinaryPrimitives.WriteInt32LittleEndian(framed[TagOffset..], tag);

@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Gloamreach.Storage;
 
@@ -17,6 +19,8 @@ public sealed class PooledBytes : IBufferWriter<byte>, IDisposable
 
     internal Span<byte> Written => _array.AsSpan(0, _length);
 
+    internal int Length => _length;
+
     public void Advance(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
@@ -34,6 +38,29 @@ public sealed class PooledBytes : IBufferWriter<byte>, IDisposable
     {
         MakeRoom(sizeHint);
         return _array.AsSpan(_length);
+    }
+
+    /// <summary>Where the next bytes go, with room for at least <paramref name="size"/> of them, which <see cref="Skip"/> then takes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ref byte Room(int size)
+    {
+        if (_array.Length - _length < size)
+        {
+            MakeRoom(size);
+        }
+
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_array), _length);
+    }
+
+    /// <summary>Takes bytes written into the <see cref="Room"/> made for them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Skip(int count) => _length += count;
+
+    /// <summary>Forgets the bytes past the given length.</summary>
+    internal void Truncate(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)length, (uint)_length);
+        _length = length;
     }
 
     public void Dispose()
