@@ -11,6 +11,7 @@ public sealed class UserDataWriterTests
     {
         { "empty", new UserData() },
         { "every member set, and nulls", Rich() },
+        { "every member of every nested record filled", Filled.Of<UserData>() },
         { "a member longer than 32,767 bytes", new UserData { Crews = [new Crew { Name = new string('é', 20_000) }] } },
         { "more than 65,535 records", Numerous() },
     };
