@@ -6,8 +6,14 @@ public sealed class DamagedFileTests : IDisposable
 
     public void Dispose() => _device.Dispose();
 
-    [Fact]
-    public async Task Any_byte_of_any_stored_file_set_to_0x80_under_a_matching_checksum_is_read_or_taken_for_damage()
+    // 0x80 in a length or a count's last byte makes it one of the lowest, 0xFF makes a record absent or a number -1, and
+    // 0x00 and 0x7F make a number small or large.
+    [Theory]
+    [InlineData("80")]
+    [InlineData("FF")]
+    [InlineData("00")]
+    [InlineData("7F")]
+    public async Task Any_byte_of_any_stored_file_set_to_one_value_under_a_matching_checksum_is_read_or_taken_for_damage(string value)
     {
         var files = _device.Files;
         files.SaveAppVersionToLocalStore(Filled.Of<decimal>());
@@ -23,7 +29,7 @@ public sealed class DamagedFileTests : IDisposable
 
         // A read that runs outside its buffer cannot be caught, so the bytes are read in a process of their own.
         var program = Path.Combine(AppContext.BaseDirectory, "Gloamreach.DamageSweep.dll");
-        using var sweep = ChildProcess.Redirected("dotnet", program, files.PathOf(""), "80");
+        using var sweep = ChildProcess.Redirected("dotnet", program, files.PathOf(""), value);
         var errors = sweep.Process.StandardError.ReadToEndAsync();
         var lines = (await sweep.Process.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         await sweep.Process.WaitForExitAsync();
