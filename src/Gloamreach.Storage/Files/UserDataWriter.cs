@@ -45,16 +45,11 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value.User_Id);
-        record.EndMember(_bytes);
-        WriteString(value.JSON_Id);
-        record.EndMember(_bytes);
-        WriteBool(value.SavedLocal);
-        record.EndMember(_bytes);
-        WriteBool(value.SavedOnline);
-        record.EndMember(_bytes);
-        WriteDate(value.LastSaveDate);
-        record.EndMember(_bytes);
+        Member(ref record, value.User_Id);
+        Member(ref record, value.JSON_Id);
+        Member(ref record, value.SavedLocal);
+        Member(ref record, value.SavedOnline);
+        Member(ref record, value.LastSaveDate);
         foreach (var crew in Items(value.Crews))
         {
             Write(crew);
@@ -71,14 +66,10 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         Write(value.Collection);
         record.EndMember(_bytes);
-        WriteString(value.BackgroundImageName);
-        record.EndMember(_bytes);
-        WriteBool(value.BreakRulesChecked);
-        record.EndMember(_bytes);
-        WriteBool(value.UseWounds);
-        record.EndMember(_bytes);
-        WriteString(value.ModelSortBy);
-        record.EndMember(_bytes);
+        Member(ref record, value.BackgroundImageName);
+        Member(ref record, value.BreakRulesChecked);
+        Member(ref record, value.UseWounds);
+        Member(ref record, value.ModelSortBy);
         WriteValueBySerialiser(value.ShowTutorials);
         record.EndMember(_bytes);
         End(record);
@@ -92,20 +83,13 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.Id);
-        record.EndMember(_bytes);
-        WriteString(value.Name);
-        record.EndMember(_bytes);
-        WriteInt((int)value.Faction);
-        record.EndMember(_bytes);
-        WriteInt(value.SoulstonesUsed);
-        record.EndMember(_bytes);
-        WriteInt(value.SoulstonePool);
-        record.EndMember(_bytes);
-        WriteInt(value.OriginalCache);
-        record.EndMember(_bytes);
-        WriteInt(value.AvailableCache);
-        record.EndMember(_bytes);
+        Member(ref record, value!.Id);
+        Member(ref record, value.Name);
+        Member(ref record, (int)value.Faction);
+        Member(ref record, value.SoulstonesUsed);
+        Member(ref record, value.SoulstonePool);
+        Member(ref record, value.OriginalCache);
+        Member(ref record, value.AvailableCache);
         Write(value.Leader);
         record.EndMember(_bytes);
         foreach (var member in Items(value.CrewMakeup))
@@ -114,8 +98,7 @@ internal sealed class UserDataWriter
         }
 
         record.EndMember(_bytes);
-        WriteBool(value.IsValidCrew);
-        record.EndMember(_bytes);
+        Member(ref record, value.IsValidCrew);
         End(record);
     }
 
@@ -127,32 +110,23 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.Id);
-        record.EndMember(_bytes);
-        WriteGuid(value.ModelId);
-        record.EndMember(_bytes);
-        WriteGuid(value.ReferenceModelId);
-        record.EndMember(_bytes);
+        Member(ref record, value!.Id);
+        Member(ref record, value.ModelId);
+        Member(ref record, value.ReferenceModelId);
         foreach (var upgrade in Items(value.Upgrades))
         {
             Write(upgrade);
         }
 
         record.EndMember(_bytes);
-        WriteInt(value.MarkedWounds);
-        record.EndMember(_bytes);
-        WriteInt(value.SelectedImageIndex);
-        record.EndMember(_bytes);
+        Member(ref record, value.MarkedWounds);
+        Member(ref record, value.SelectedImageIndex);
         WriteConditions(value.Conditions);
         record.EndMember(_bytes);
-        WriteBool(value.IsSummon);
-        record.EndMember(_bytes);
-        WriteBool(value.HasIncreasedCost);
-        record.EndMember(_bytes);
-        WriteBool(value.HasDecreasedCost);
-        record.EndMember(_bytes);
-        WriteInt(value.ModifiedSoulstoneCost);
-        record.EndMember(_bytes);
+        Member(ref record, value.IsSummon);
+        Member(ref record, value.HasIncreasedCost);
+        Member(ref record, value.HasDecreasedCost);
+        Member(ref record, value.ModifiedSoulstoneCost);
         End(record);
     }
 
@@ -164,42 +138,29 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.Id);
-        record.EndMember(_bytes);
-        WriteString(value.Name);
-        record.EndMember(_bytes);
-        WriteInt(value.SoulstoneCost);
-        record.EndMember(_bytes);
+        Member(ref record, value!.Id);
+        Member(ref record, value.Name);
+        Member(ref record, value.SoulstoneCost);
         WriteBySerialiser(value.UpgradeText);
         record.EndMember(_bytes);
         WriteUnmanagedList(value.Factions);
         record.EndMember(_bytes);
-        WriteInt((int)value.MainFaction);
-        record.EndMember(_bytes);
+        Member(ref record, (int)value.MainFaction);
         foreach (var restriction in Items(value.Restrictions))
         {
             Write(restriction);
         }
 
         record.EndMember(_bytes);
-        WriteBool(value.IsAvailableInEncounter);
-        record.EndMember(_bytes);
-        WriteBool(value.IsRemovedFromHiring);
-        record.EndMember(_bytes);
-        WriteBool(value.IsDiscarded);
-        record.EndMember(_bytes);
-        WriteBool(value.Attachable);
-        record.EndMember(_bytes);
-        WriteBool(value.HasIgnoreLimit);
-        record.EndMember(_bytes);
-        WriteInt(value.MercenaryChange);
-        record.EndMember(_bytes);
-        WriteBool(value.HasBeenReducedToZero);
-        record.EndMember(_bytes);
-        WriteBool(value.DeleteUpgrade);
-        record.EndMember(_bytes);
-        WriteBool(value.HasChanged);
-        record.EndMember(_bytes);
+        Member(ref record, value.IsAvailableInEncounter);
+        Member(ref record, value.IsRemovedFromHiring);
+        Member(ref record, value.IsDiscarded);
+        Member(ref record, value.Attachable);
+        Member(ref record, value.HasIgnoreLimit);
+        Member(ref record, value.MercenaryChange);
+        Member(ref record, value.HasBeenReducedToZero);
+        Member(ref record, value.DeleteUpgrade);
+        Member(ref record, value.HasChanged);
         Write(value.Exception);
         record.EndMember(_bytes);
         End(record);
@@ -213,28 +174,20 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.Id);
-        record.EndMember(_bytes);
-        WriteString(value.Display);
-        record.EndMember(_bytes);
-        WriteInt((int)value.RestrictionType);
-        record.EndMember(_bytes);
+        Member(ref record, value!.Id);
+        Member(ref record, value.Display);
+        Member(ref record, (int)value.RestrictionType);
         WriteStrings(value.AbilityRestrictions);
         record.EndMember(_bytes);
         WriteUnmanagedList(value.ModelRestriction);
         record.EndMember(_bytes);
         WriteStrings(value.CharacteristicRestrictions);
         record.EndMember(_bytes);
-        WriteBool(value.IsNot);
-        record.EndMember(_bytes);
-        WriteBool(value.IsLimited);
-        record.EndMember(_bytes);
-        WriteBool(value.IsLeader);
-        record.EndMember(_bytes);
-        WriteInt(value.Rarity);
-        record.EndMember(_bytes);
-        WriteInt(value.SortOrder);
-        record.EndMember(_bytes);
+        Member(ref record, value.IsNot);
+        Member(ref record, value.IsLimited);
+        Member(ref record, value.IsLeader);
+        Member(ref record, value.Rarity);
+        Member(ref record, value.SortOrder);
         End(record);
     }
 
@@ -246,12 +199,9 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.Id);
-        record.EndMember(_bytes);
-        WriteString(value.EncounterName);
-        record.EndMember(_bytes);
-        WriteInt(value.SoulstonePool);
-        record.EndMember(_bytes);
+        Member(ref record, value!.Id);
+        Member(ref record, value.EncounterName);
+        Member(ref record, value.SoulstonePool);
         Write(value.Player1Crew);
         record.EndMember(_bytes);
         Write(value.Player2Crew);
@@ -264,16 +214,14 @@ internal sealed class UserDataWriter
         record.EndMember(_bytes);
         WriteUnmanagedList(value.Player2ChosenSchemes);
         record.EndMember(_bytes);
-        WriteGuid(value.FormatId);
-        record.EndMember(_bytes);
+        Member(ref record, value.FormatId);
         WritePackableBySerialiser(value.Deployment);
         record.EndMember(_bytes);
         WritePackableBySerialiser(value.Strategy);
         record.EndMember(_bytes);
         WriteBySerialiser(value.Schemes);
         record.EndMember(_bytes);
-        WriteInt((int)value.EncounterConnectionType);
-        record.EndMember(_bytes);
+        Member(ref record, (int)value.EncounterConnectionType);
         End(record);
     }
 
@@ -285,8 +233,7 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.User_Id);
-        record.EndMember(_bytes);
+        Member(ref record, value!.User_Id);
         foreach (var model in Items(value.ModelsCollected))
         {
             Write(model);
@@ -310,14 +257,10 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.ModelId);
-        record.EndMember(_bytes);
-        WriteBool(value.Owned);
-        record.EndMember(_bytes);
-        WriteBool(value.Painted);
-        record.EndMember(_bytes);
-        WriteBool(value.Favorite);
-        record.EndMember(_bytes);
+        Member(ref record, value!.ModelId);
+        Member(ref record, value.Owned);
+        Member(ref record, value.Painted);
+        Member(ref record, value.Favorite);
         End(record);
     }
 
@@ -329,12 +272,9 @@ internal sealed class UserDataWriter
             return;
         }
 
-        WriteGuid(value!.UpgradeId);
-        record.EndMember(_bytes);
-        WriteBool(value.Owned);
-        record.EndMember(_bytes);
-        WriteBool(value.Favorite);
-        record.EndMember(_bytes);
+        Member(ref record, value!.UpgradeId);
+        Member(ref record, value.Owned);
+        Member(ref record, value.Favorite);
         End(record);
     }
 
@@ -361,6 +301,37 @@ internal sealed class UserDataWriter
             WriteInt(condition.CurrentStackAmount);
             WriteInt(condition.CategoryNumber);
         }
+    }
+
+    // A member that is one value, and the end of that member of its record.
+    private void Member(ref Record record, Guid value)
+    {
+        WriteGuid(value);
+        record.EndMember(_bytes);
+    }
+
+    private void Member(ref Record record, string? value)
+    {
+        WriteString(value);
+        record.EndMember(_bytes);
+    }
+
+    private void Member(ref Record record, int value)
+    {
+        WriteInt(value);
+        record.EndMember(_bytes);
+    }
+
+    private void Member(ref Record record, bool value)
+    {
+        WriteBool(value);
+        record.EndMember(_bytes);
+    }
+
+    private void Member(ref Record record, DateTime value)
+    {
+        WriteDate(value);
+        record.EndMember(_bytes);
     }
 
     /// <summary>
